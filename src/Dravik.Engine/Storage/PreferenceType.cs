@@ -1,0 +1,8 @@
+namespace Dravik.Engine.Storage;
+
+public enum PreferenceType
+{
+    Int,
+    Float,
+    String,
+}
