@@ -1,0 +1,24 @@
+using Dravik.Engine.Assets;
+
+namespace Dravik.Game.Progress;
+
+/// <summary>A named background picture; the name is matched without regard to letter case.</summary>
+public sealed class BackgroundInfo : IComparableRecord
+{
+    public string? Name { get; set; }
+    public ImageAsset? Image { get; set; }
+
+    public BackgroundInfo()
+    {
+    }
+
+    public BackgroundInfo(BackgroundInfo other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        Name = other.Name;
+        Image = other.Image;
+    }
+
+    public int CompareTo(object? obj) =>
+        RecordOrdering.SameType(this, obj) ? RecordOrdering.CompareKeys(Name, ((BackgroundInfo)obj!).Name) : -1;
+}

@@ -1,0 +1,38 @@
+using Dravik.Engine.Assets;
+
+namespace Dravik.Game.Progress;
+
+/// <summary>A chapter a story offers for coins.</summary>
+public sealed class PremiumChapterInfo : IComparableRecord
+{
+    public string? PremiumChapterId { get; set; }
+    public int Cost { get; set; }
+    public TextAsset? InkJsonAsset { get; set; }
+    public ImageAsset? DefaultBackgroundImage { get; set; }
+    public bool DarkenBackground { get; set; }
+    public AudioClip? DefaultMusic { get; set; }
+    public string? PopUpPromptText { get; set; }
+    public string? PopUpYesButtonText { get; set; }
+    public string? PopUpNoButtonText { get; set; }
+
+    public PremiumChapterInfo()
+    {
+    }
+
+    public PremiumChapterInfo(PremiumChapterInfo other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        PremiumChapterId = other.PremiumChapterId;
+        Cost = other.Cost;
+        InkJsonAsset = other.InkJsonAsset;
+        DefaultBackgroundImage = other.DefaultBackgroundImage;
+        DarkenBackground = other.DarkenBackground;
+        DefaultMusic = other.DefaultMusic;
+        PopUpPromptText = other.PopUpPromptText;
+        PopUpYesButtonText = other.PopUpYesButtonText;
+        PopUpNoButtonText = other.PopUpNoButtonText;
+    }
+
+    public int CompareTo(object? obj) =>
+        RecordOrdering.SameType(this, obj) ? RecordOrdering.CompareKeys(PremiumChapterId, ((PremiumChapterInfo)obj!).PremiumChapterId) : -1;
+}
