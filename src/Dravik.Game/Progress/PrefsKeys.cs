@@ -1,0 +1,49 @@
+namespace Dravik.Game.Progress;
+
+/// <summary>
+/// Every key the game keeps in the preference store. The keys, their types and the encodings in
+/// <see cref="Helper"/> are the save format: players' saves depend on them, so they never change.
+/// </summary>
+public static class PrefsKeys
+{
+    public const string Coins = "coins";
+    public const string Keys = "keys";
+    public const string LastSeenHint = "lastseenhint";
+    public const string Variables = "variables";
+    public const string HasIntroBeenPlayed = "hasIntroBeenPlayed";
+    public const string SeenStoriesInfoes = "seenStoriesInfoes";
+    public const string BoughtPremiumStoriesIds = "boughtPremiumStoriesIds";
+    public const string FinishedPuzzles = "finishedPuzzles";
+    public const string SeenHints = "seenHints";
+    public const string KnownPersons = "knownPersons";
+    public const string KnownClues = "knownClues";
+    public const string DisabledClues = "disabledClues";
+    public const string LastKeyGivenDateTime = "lastKeyGivenDateTime";
+    public const string OpenedStoryPersonId = "openedStoryPersonId";
+    public const string OpenedStoryClueId = "openedStoryClueId";
+    public const string Playtime = "playtime";
+    public const string FirstOpeningDone = "firstopeningdone";
+    public const string FirstOpening = "firstopening";
+    public const string GameFinishedOnce = "gameFinishedOnce";
+    public const string GameCompleteEventsSent = "gamecompleteeventssent";
+    public const string TutorialStarted = "tutorial_started";
+    public const string TutorialCoinsReceived = "tutorial_coinsreceived";
+    public const string TutorialHintSeen = "tutorial_hintseen";
+    public const string TutorialCompleted = "tutorial_completed";
+    public const string MusicVolume = "musicVolume";
+    public const string SoundVolume = "soundVolume";
+
+    // Suffixes of the composite encodings: K+"_length", K+i+"_personId", K+i+"_name", ...
+    public const string LengthSuffix = "_length";
+    public const string PersonIdSuffix = "_personId";
+    public const string ClueIdSuffix = "_clueId";
+    public const string NameSuffix = "_name";
+    public const string TypeSuffix = "_type";
+    public const string ValueSuffix = "_value";
+
+    /// <summary>Type names stored under K+i+"_type" for story variables.</summary>
+    public const string TypeInt = "int";
+    public const string TypeFloat = "float";
+    public const string TypeString = "string";
+    public const string TypeUnknown = "unknown";
+}
