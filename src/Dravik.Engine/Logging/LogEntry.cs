@@ -1,0 +1,3 @@
+namespace Dravik.Engine.Logging;
+
+public sealed record LogEntry(LogLevel Level, string Message);

@@ -1,0 +1,8 @@
+namespace Dravik.Engine.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,95 @@
+using System.Diagnostics;
+using System.Globalization;
+using Dravik.Engine.Logging;
+using Dravik.Engine.Storage;
+using Dravik.StoreCrashChild;
+using Xunit.Abstractions;
+
+namespace Dravik.Engine.Tests.Storage;
+
+public sealed class PreferenceStoreCrashTests(ITestOutputHelper output) : IDisposable
+{
+    private const int KeyCount = 500;
+    private readonly TempDirectory dir = new();
+
+    public void Dispose() => dir.Dispose();
+
+    // A child process flushes generation after generation; it is killed at random moments (while
+    // starting, opening, writing or committing). After every kill the file must hold exactly one
+    // whole generation, at least the last one the child reported finished.
+    [Fact]
+    public void A_store_killed_at_any_moment_holds_exactly_the_last_completed_flush()
+    {
+        var path = dir.File("preferences.db");
+        var seed = Environment.TickCount;
+        var random = new Random(seed);
+        output.WriteLine($"seed {seed}");
+        var stored = 0;
+        var killsWhileFlushing = 0;
+
+        for (var run = 0; run < 30; run++)
+        {
+            var reported = RunAndKill(path, TimeSpan.FromMilliseconds(random.Next(0, 400)), out var flushing);
+            if (flushing)
+                killsWhileFlushing++;
+
+            var log = new ListLog();
+            using var store = SqlitePreferenceStore.Open(path, log, () => new DateTime(2000, 1, 1));
+            Assert.Null(store.Problem);
+            var g = store.GetInt(Generation.Key);
+            Assert.Null(Generation.Check(store, g, KeyCount));
+
+            // The flush that was committing when the kill came may or may not have made it.
+            var lastCompleted = Math.Max(stored, reported);
+            Assert.InRange(g, lastCompleted, lastCompleted + 1);
+            stored = g;
+        }
+
+        output.WriteLine($"{stored} generations, {killsWhileFlushing} kills after the first flush began");
+        Assert.True(killsWhileFlushing >= 10, $"only {killsWhileFlushing} kills landed while flushing (seed {seed})");
+    }
+
+    // Returns the last generation the child printed before it died.
+    private static int RunAndKill(string path, TimeSpan after, out bool flushing)
+    {
+        var exe = Path.Combine(AppContext.BaseDirectory, "Dravik.StoreCrashChild" + (OperatingSystem.IsWindows() ? ".exe" : ""));
+        var start = new ProcessStartInfo(exe)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(path);
+        start.ArgumentList.Add(KeyCount.ToString(CultureInfo.InvariantCulture));
+
+        using var child = Process.Start(start)!;
+        var last = 0;
+        var opened = false;
+        var gate = new object();
+        child.OutputDataReceived += (_, e) =>
+        {
+            lock (gate)
+            {
+                if (e.Data == "open")
+                    opened = true;
+                else if (int.TryParse(e.Data, CultureInfo.InvariantCulture, out var g))
+                    last = g;
+            }
+        };
+        var errors = new System.Text.StringBuilder();
+        child.ErrorDataReceived += (_, e) => { lock (gate) errors.AppendLine(e.Data); };
+        child.BeginOutputReadLine();
+        child.BeginErrorReadLine();
+
+        var exited = child.WaitForExit(after);
+        if (!exited)
+            child.Kill();
+        child.WaitForExit();
+        Assert.False(exited, $"the child stopped by itself (exit {child.ExitCode}): {errors}");
+        lock (gate)
+        {
+            flushing = opened;
+            return last;
+        }
+    }
+}
