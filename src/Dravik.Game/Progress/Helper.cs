@@ -90,7 +90,7 @@ public static class Helper
         var n = ReadInt(prefs, lengthKey, 0, log);
         if (n < 0)
         {
-            log?.Warning($"Saved count \"{lengthKey}\" is negative ({n}); reading it as empty.");
+            log?.Warning($"Saved count \"{lengthKey}\" is negative ({n}); nothing is read from it.");
             return true;
         }
         if (n > MaxTrustedLength)

@@ -1,0 +1,121 @@
+using Dravik.Engine.Assets;
+using Dravik.Engine.Logging;
+using Dravik.Engine.Storage;
+using Dravik.Engine.Time;
+using Dravik.Game.Story;
+
+namespace Dravik.Game.Progress;
+
+/// <summary>
+/// The single long-lived owner of the game state: catalogue copies, the progress record, the
+/// purse and the chapter being played. The saved state, the investigation rules, the hints and
+/// the purse live in the partial files next to this one. It needs no window: the store, the log
+/// and the clock are given, and every other manager it talks to is optional.
+/// </summary>
+public sealed partial class GameManager
+{
+    /// <summary>The single live game manager; set by the one that wakes first.</summary>
+    public static GameManager? Instance { get; set; }
+
+    private readonly IPreferenceStore prefs;
+    private readonly ILog log;
+    private readonly IClock clock;
+
+    public GameManager(IPreferenceStore prefs, ILog log, IClock clock)
+    {
+        this.prefs = prefs ?? throw new ArgumentNullException(nameof(prefs));
+        this.log = log ?? throw new ArgumentNullException(nameof(log));
+        this.clock = clock ?? throw new ArgumentNullException(nameof(clock));
+    }
+
+    public IPreferenceStore Prefs => prefs;
+
+    // ---- authored ----------------------------------------------------------------------------
+
+    public string? PersonYouKnowAtStart;
+    public StoryInfoSO? StoryInfoSO;
+    public PremiumChapterInfoSO? PremiumChapterInfoSO;
+    public PuzzleInfoSO? PuzzleInfoSO;
+    public HintInfoSO? HintInfoSO;
+    public ClueInfoSO? ClueInfoSO;
+    public PersonInfoSO? PersonInfoSO;
+    public UrlInfoSO? UrlInfoSO;
+
+    // ---- runtime -----------------------------------------------------------------------------
+
+    public StoryInfo? StoryToBePlayed;
+    public int Coins;
+    public int Keys;
+    public string LastSeenHint = "";
+    public StoryVariablesState? VariablesState;
+
+    // ---- authored ----------------------------------------------------------------------------
+
+    public int StartingCoins;
+    public int StartingKeys;
+    public int MaxKeys;
+    public int HintCost;
+    public TextAsset? InkForLastStory;
+    public StoryInfo? IntroStory;
+    public StoryInfo OutroStory = new();
+    public int ChoiceAboutLeaveReview;
+    public bool AutoSave = true;
+
+    // ---- runtime, owned by this object -------------------------------------------------------
+
+    public List<string> knownPersons = [];
+    public List<string> knownClues = [];
+    public List<StoryInfo> seenStories = [];
+    public List<string> boughtPremiumStories = [];
+    public List<string> finishedPuzzles = [];
+    public StoryInfo[] storyInfoes = [];
+    public List<int> seenHints = [];
+    public HintInfo[] hintInfoes = [];
+    public int delayedCoins;
+    public bool hasIntroBeenPlayed;
+    public List<string> disabledClues = [];
+    public PremiumChapterInfo[] premiumChapterInfoes = [];
+    public PuzzleInfo[] puzzleInfoes = [];
+    public bool startProcessingWithoutTitleAnimations;
+    public bool storyIsStarting;
+    public int choicesMadeInCurrentChapter;
+    public bool gameStateRestored;
+    public bool debugResetInProgress;
+
+    // ---- collaborators; each may be absent, and every call to one is skipped then ------------
+
+    public IKeyCountdown? KeyCountdown { get; set; }
+    public IMenuCounters? Menu { get; set; }
+    public ITutorialProgress? Tutorial { get; set; }
+
+    /// <summary>Where design events go (the analytics facade); none sends nothing.</summary>
+    public Action<string>? DesignEventSink { get; set; }
+
+    private void SendDesignEvent(string eventName) => DesignEventSink?.Invoke(eventName);
+
+    /// <summary>
+    /// Known person, catalogue copies, starting purse and, once per installation, the first-opening
+    /// date. Run when the game manager wakes and by the resets. The lists are not cleared here.
+    /// </summary>
+    public void Initialize()
+    {
+        AddNewPerson(PersonYouKnowAtStart);
+        storyInfoes = CopyAll(StoryInfoSO?.StoryInfoes, s => new StoryInfo(s));
+        premiumChapterInfoes = CopyAll(PremiumChapterInfoSO?.PremiumChapterInfoes, p => new PremiumChapterInfo(p));
+        puzzleInfoes = CopyAll(PuzzleInfoSO?.PuzzleInfoes, p => new PuzzleInfo(p));
+        hintInfoes = CopyAll(HintInfoSO?.HintInfoes, h => new HintInfo(h));
+        Coins = StartingCoins;
+        Keys = StartingKeys;
+        StoryToBePlayed = null;
+        LastSeenHint = "";
+        if (!prefs.HasKey(PrefsKeys.FirstOpeningDone))
+        {
+            prefs.SetInt(PrefsKeys.FirstOpeningDone, 1);
+            prefs.Flush();
+            prefs.SaveDateTimeToPrefs(PrefsKeys.FirstOpening, clock.Now);
+        }
+    }
+
+    private static T[] CopyAll<T>(T[]? records, Func<T, T> copy) where T : class =>
+        records is null ? [] : records.Select(r => r is null ? null! : copy(r)).ToArray();
+}
