@@ -1,0 +1,8 @@
+namespace Dravik.Engine.Audio;
+
+/// <summary>Which volume setting a player follows.</summary>
+public enum AudioChannel
+{
+    Music,
+    Sfx,
+}

@@ -1,0 +1,8 @@
+namespace Dravik.Engine.Platform;
+
+public enum OperatingSystemKind
+{
+    Linux,
+    Windows,
+    MacOS,
+}
