@@ -1,0 +1,340 @@
+using System.Text.Json;
+using Dravik.Engine.Logging;
+
+namespace Dravik.Game.Progress.Loading;
+
+/// <summary>
+/// Loads the authored lists from content/catalogue/ at start-up. Faults never stop the game: each is
+/// reported with the file, the record and the field, the broken record is left out and the rest
+/// loads; a missing or unreadable file loads as an empty list.
+/// </summary>
+public sealed class CatalogueLoader
+{
+    public const string Folder = "catalogue";
+    public const string StoriesFile = "stories.json";
+    public const string PersonsFile = "persons.json";
+    public const string CluesFile = "clues.json";
+    public const string HintsFile = "hints.json";
+    public const string PremiumChaptersFile = "premium_chapters.json";
+    public const string PuzzlesFile = "puzzles.json";
+    public const string UrlsFile = "urls.json";
+    public const string BackgroundsFile = "backgrounds.json";
+    public const string FacesFile = "faces.json";
+    public const string SoundsFile = "sounds.json";
+    public const string MusicFile = "music.json";
+    public const string AssistanceMessagesFile = "assistance_messages.json";
+    public const string SpecialChaptersFile = "special_chapters.json";
+
+    private static readonly JsonDocumentOptions DocumentOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    private readonly IContentFiles files;
+    private readonly CatalogueAssets assets;
+    private readonly List<CatalogueProblem> problems = [];
+
+    private CatalogueLoader(IContentFiles files)
+    {
+        this.files = files;
+        assets = new CatalogueAssets(files);
+    }
+
+    /// <summary>Loads everything; every problem is also logged when a log is given.</summary>
+    public static CatalogueLoadResult Load(IContentFiles files, ILog? log = null)
+    {
+        ArgumentNullException.ThrowIfNull(files);
+        var loader = new CatalogueLoader(files);
+        var catalogue = loader.LoadAll();
+        if (log is not null)
+        {
+            foreach (var problem in loader.problems)
+            {
+                if (problem.IsWarning)
+                    log.Warning(problem.ToString());
+                else
+                    log.Error(problem.ToString());
+            }
+        }
+
+        return new CatalogueLoadResult(catalogue, loader.problems);
+    }
+
+    private ContentCatalogue LoadAll()
+    {
+        var catalogue = new ContentCatalogue
+        {
+            StoryInfoSO = new StoryInfoSO { StoryInfoes = List(StoriesFile, ReadStory) },
+            PersonInfoSO = new PersonInfoSO { PersonInfoes = List(PersonsFile, ReadPerson) },
+            ClueInfoSO = new ClueInfoSO { ClueInfoes = List(CluesFile, ReadClue) },
+            HintInfoSO = new HintInfoSO { HintInfoes = List(HintsFile, ReadHint) },
+            PremiumChapterInfoSO = new PremiumChapterInfoSO { PremiumChapterInfoes = List(PremiumChaptersFile, ReadPremiumChapter) },
+            PuzzleInfoSO = new PuzzleInfoSO { PuzzleInfoes = List(PuzzlesFile, ReadPuzzle) },
+            UrlInfoSO = new UrlInfoSO { UrlInfoes = List(UrlsFile, ReadUrl) },
+            BackgroundInfoSO = new BackgroundInfoSO { BackgroundInfoes = List(BackgroundsFile, ReadBackground) },
+            FaceImageInfoSO = new FaceImageInfoSO { PersonInfoes = List(FacesFile, ReadFace) },
+            SoundInfoSO = new SoundInfoSO { SoundInfoes = List(SoundsFile, ReadSound) },
+            MusicInfoSO = new SoundInfoSO { SoundInfoes = List(MusicFile, ReadSound) },
+        };
+
+        if (Object(AssistanceMessagesFile) is { } messages)
+            catalogue.AssistanceMessages = ReadAssistanceMessages(messages);
+        if (Object(SpecialChaptersFile) is { } special)
+            ReadSpecialChapters(special, catalogue);
+
+        WarnDuplicates(StoriesFile, catalogue.StoryInfoSO.StoryInfoes, s => $"{s.PersonId}/{s.ClueId}", s => StoryId(s.PersonId, s.ClueId));
+        WarnDuplicates(PersonsFile, catalogue.PersonInfoSO.PersonInfoes, p => p.Id, p => p.Id);
+        WarnDuplicates(CluesFile, catalogue.ClueInfoSO.ClueInfoes, c => c.Id, c => c.Id);
+        WarnDuplicates(HintsFile, catalogue.HintInfoSO.HintInfoes, h => $"{h.PersonId}/{h.ClueId}", h => StoryId(h.PersonId, h.ClueId));
+        WarnDuplicates(PremiumChaptersFile, catalogue.PremiumChapterInfoSO.PremiumChapterInfoes, p => p.PremiumChapterId, p => p.PremiumChapterId);
+        WarnDuplicates(PuzzlesFile, catalogue.PuzzleInfoSO.PuzzleInfoes, p => p.PuzzleId, p => p.PuzzleId);
+        WarnDuplicates(UrlsFile, catalogue.UrlInfoSO.UrlInfoes, u => u.Id, u => u.Id);
+        WarnDuplicates(BackgroundsFile, catalogue.BackgroundInfoSO.BackgroundInfoes, b => b.Name?.ToLowerInvariant(), b => b.Name);
+        WarnDuplicates(FacesFile, catalogue.FaceImageInfoSO.PersonInfoes, f => f.NameAndMood?.ToLowerInvariant(), f => f.NameAndMood);
+        WarnDuplicates(SoundsFile, catalogue.SoundInfoSO.SoundInfoes, s => s.Id, s => s.Id);
+        WarnDuplicates(MusicFile, catalogue.MusicInfoSO.SoundInfoes, s => s.Id, s => s.Id);
+        return catalogue;
+    }
+
+    private static string FilePath(string file) => Folder + "/" + file;
+
+    private static string StoryId(string? personId, string? clueId) =>
+        string.IsNullOrEmpty(clueId) ? personId ?? "" : $"{personId}/{clueId}";
+
+    private JsonDocument? Document(string file)
+    {
+        var path = FilePath(file);
+        if (!files.Exists(path))
+        {
+            problems.Add(new CatalogueProblem(path, null, null, null, "file is missing; loaded as empty"));
+            return null;
+        }
+
+        var text = files.ReadText(path);
+        if (text is null)
+        {
+            problems.Add(new CatalogueProblem(path, null, null, null, "file cannot be read; loaded as empty"));
+            return null;
+        }
+
+        try
+        {
+            return JsonDocument.Parse(text, DocumentOptions);
+        }
+        catch (JsonException e)
+        {
+            var line = (e.LineNumber ?? 0) + 1;
+            problems.Add(new CatalogueProblem($"{path}:{line}", null, null, null, $"not valid JSON ({e.Message}); loaded as empty"));
+            return null;
+        }
+    }
+
+    private T[] List<T>(string file, Func<RecordReader, T> read) where T : class
+    {
+        using var document = Document(file);
+        if (document is null)
+            return [];
+        var path = FilePath(file);
+        if (document.RootElement.ValueKind != JsonValueKind.Array)
+        {
+            problems.Add(new CatalogueProblem(path, null, null, null, "must be a JSON array of records; loaded as empty"));
+            return [];
+        }
+
+        var records = new List<T>();
+        var index = 0;
+        foreach (var element in document.RootElement.EnumerateArray())
+        {
+            if (element.ValueKind != JsonValueKind.Object)
+            {
+                problems.Add(new CatalogueProblem(path, index, null, null, "must be an object; left out"));
+            }
+            else
+            {
+                var reader = new RecordReader(element, path, index, assets, problems);
+                var record = read(reader);
+                reader.RejectUnknownFields();
+                if (reader.Failed)
+                    problems.Add(new CatalogueProblem(path, index, reader.RecordId, null, "record left out"));
+                else
+                    records.Add(record);
+            }
+
+            index++;
+        }
+
+        return records.ToArray();
+    }
+
+    private JsonElement? Object(string file)
+    {
+        using var document = Document(file);
+        if (document is null)
+            return null;
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+        {
+            problems.Add(new CatalogueProblem(FilePath(file), null, null, null, "must be a JSON object; not loaded"));
+            return null;
+        }
+
+        return document.RootElement.Clone();
+    }
+
+    private void WarnDuplicates<T>(string file, T[] records, Func<T, string?> key, Func<T, string?> id)
+    {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < records.Length; i++)
+        {
+            if (key(records[i]) is { } k && !seen.Add(k))
+                problems.Add(new CatalogueProblem(FilePath(file), i, id(records[i]), null, "has the same key as an earlier record, which wins", IsWarning: true));
+        }
+    }
+
+    private static StoryInfo ReadStory(RecordReader r)
+    {
+        var personId = r.String(nameof(StoryInfo.PersonId), required: true);
+        var clueId = r.String(nameof(StoryInfo.ClueId));
+        r.RecordId = StoryId(personId, clueId);
+        return new StoryInfo
+        {
+            PersonId = personId,
+            ClueId = clueId,
+            InkJsonAsset = r.Story(nameof(StoryInfo.InkJsonAsset), required: true),
+            DefaultBackgroundImage = r.Image(nameof(StoryInfo.DefaultBackgroundImage)),
+            DarkenBackground = r.Bool(nameof(StoryInfo.DarkenBackground)),
+            DefaultMusic = r.Audio(nameof(StoryInfo.DefaultMusic)),
+        };
+    }
+
+    private static PersonInfo ReadPerson(RecordReader r)
+    {
+        var id = r.RecordId = r.String(nameof(PersonInfo.Id), required: true);
+        return new PersonInfo
+        {
+            Id = id,
+            Name = r.String(nameof(PersonInfo.Name)),
+            Description = r.String(nameof(PersonInfo.Description)),
+            FaceImage = r.Image(nameof(PersonInfo.FaceImage)),
+            PositionInMenu = r.Enum<PositionInMenu>(nameof(PersonInfo.PositionInMenu), required: true),
+        };
+    }
+
+    private static ClueInfo ReadClue(RecordReader r)
+    {
+        var id = r.RecordId = r.String(nameof(ClueInfo.Id), required: true);
+        return new ClueInfo
+        {
+            Id = id,
+            Name = r.String(nameof(ClueInfo.Name)),
+            Description = r.String(nameof(ClueInfo.Description)),
+            CompletedDescription = r.String(nameof(ClueInfo.CompletedDescription)),
+            NotPlayable = r.Bool(nameof(ClueInfo.NotPlayable)),
+        };
+    }
+
+    private static HintInfo ReadHint(RecordReader r)
+    {
+        var personId = r.String(nameof(HintInfo.PersonId), required: true);
+        var clueId = r.String(nameof(HintInfo.ClueId));
+        r.RecordId = StoryId(personId, clueId);
+        return new HintInfo { PersonId = personId, ClueId = clueId };
+    }
+
+    private static PremiumChapterInfo ReadPremiumChapter(RecordReader r)
+    {
+        var id = r.RecordId = r.String(nameof(PremiumChapterInfo.PremiumChapterId), required: true);
+        return new PremiumChapterInfo
+        {
+            PremiumChapterId = id,
+            Cost = r.Int(nameof(PremiumChapterInfo.Cost), required: true),
+            InkJsonAsset = r.Story(nameof(PremiumChapterInfo.InkJsonAsset), required: true),
+            DefaultBackgroundImage = r.Image(nameof(PremiumChapterInfo.DefaultBackgroundImage)),
+            DarkenBackground = r.Bool(nameof(PremiumChapterInfo.DarkenBackground)),
+            DefaultMusic = r.Audio(nameof(PremiumChapterInfo.DefaultMusic)),
+            PopUpPromptText = r.String(nameof(PremiumChapterInfo.PopUpPromptText)),
+            PopUpYesButtonText = r.String(nameof(PremiumChapterInfo.PopUpYesButtonText)),
+            PopUpNoButtonText = r.String(nameof(PremiumChapterInfo.PopUpNoButtonText)),
+        };
+    }
+
+    private static PuzzleInfo ReadPuzzle(RecordReader r)
+    {
+        var id = r.RecordId = r.String(nameof(PuzzleInfo.PuzzleId), required: true);
+        return new PuzzleInfo
+        {
+            PuzzleId = id,
+            SkipCost = r.Int(nameof(PuzzleInfo.SkipCost), required: true),
+            PopUpPromptText = r.String(nameof(PuzzleInfo.PopUpPromptText)),
+            PopUpSkipButtonText = r.String(nameof(PuzzleInfo.PopUpSkipButtonText)),
+            PopUpPlayButtonText = r.String(nameof(PuzzleInfo.PopUpPlayButtonText)),
+        };
+    }
+
+    private static UrlInfo ReadUrl(RecordReader r)
+    {
+        var id = r.RecordId = r.String(nameof(UrlInfo.Id), required: true);
+        return new UrlInfo
+        {
+            Id = id,
+            AndroidUrl = r.String(nameof(UrlInfo.AndroidUrl), required: true),
+            IOSUrl = r.String(nameof(UrlInfo.IOSUrl)),
+            AndroidAmazonUrl = r.String(nameof(UrlInfo.AndroidAmazonUrl)),
+        };
+    }
+
+    private static BackgroundInfo ReadBackground(RecordReader r)
+    {
+        var name = r.RecordId = r.String(nameof(BackgroundInfo.Name), required: true);
+        return new BackgroundInfo { Name = name, Image = r.Image(nameof(BackgroundInfo.Image), required: true) };
+    }
+
+    private static FaceImageInfo ReadFace(RecordReader r)
+    {
+        var key = r.RecordId = r.String(nameof(FaceImageInfo.NameAndMood), required: true);
+        return new FaceImageInfo { NameAndMood = key, Image = r.Image(nameof(FaceImageInfo.Image), required: true) };
+    }
+
+    private static SoundInfo ReadSound(RecordReader r)
+    {
+        var id = r.RecordId = r.String(nameof(SoundInfo.Id), required: true);
+        return new SoundInfo { Id = id, SoundFile = r.Audio(nameof(SoundInfo.SoundFile), required: true) };
+    }
+
+    private AssistanceMessagesSO ReadAssistanceMessages(JsonElement element)
+    {
+        var r = new RecordReader(element, FilePath(AssistanceMessagesFile), null, assets, problems);
+        var messages = new AssistanceMessagesSO
+        {
+            NoMoreHintsMessage = r.String(nameof(AssistanceMessagesSO.NoMoreHintsMessage), required: true),
+            NotEnoughCoinsMessage = r.String(nameof(AssistanceMessagesSO.NotEnoughCoinsMessage), required: true),
+            ComeBackLaterMessage = r.String(nameof(AssistanceMessagesSO.ComeBackLaterMessage), required: true),
+            HintPart1SpeakToMessage = r.String(nameof(AssistanceMessagesSO.HintPart1SpeakToMessage), required: true),
+            HintPart1ConfrontMessage = r.String(nameof(AssistanceMessagesSO.HintPart1ConfrontMessage), required: true),
+            HintPart2ConfrontMessage = r.String(nameof(AssistanceMessagesSO.HintPart2ConfrontMessage), required: true),
+        };
+        r.RejectUnknownFields();
+        return messages;
+    }
+
+    private void ReadSpecialChapters(JsonElement element, ContentCatalogue catalogue)
+    {
+        var path = FilePath(SpecialChaptersFile);
+        var r = new RecordReader(element, path, null, assets, problems);
+        catalogue.IntroStory = SpecialChapter(element, path, "IntroStory", r);
+        catalogue.OutroStory = SpecialChapter(element, path, "OutroStory", r);
+        catalogue.InkForLastStory = r.Story("InkForLastStory", required: true);
+        r.RejectUnknownFields();
+    }
+
+    private StoryInfo? SpecialChapter(JsonElement element, string path, string name, RecordReader outer)
+    {
+        outer.MarkKnown(name);
+        if (!element.TryGetProperty(name, out var chapter) || chapter.ValueKind != JsonValueKind.Object)
+        {
+            problems.Add(new CatalogueProblem(path, null, name, name, "is missing or not an object"));
+            return null;
+        }
+
+        var r = new RecordReader(chapter, $"{path}: {name}", null, assets, problems);
+        var story = ReadStory(r);
+        r.RejectUnknownFields();
+        return r.Failed ? null : story;
+    }
+}

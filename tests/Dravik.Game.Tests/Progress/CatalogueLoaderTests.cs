@@ -1,0 +1,171 @@
+using Dravik.Engine.Logging;
+using Dravik.Game.Progress;
+using Dravik.Game.Progress.Loading;
+
+namespace Dravik.Game.Tests.Progress;
+
+public class CatalogueLoaderTests
+{
+    private sealed class ListLog : ILog
+    {
+        public List<string> Lines { get; } = [];
+        public void Info(string message) => Lines.Add("info " + message);
+        public void Warning(string message) => Lines.Add("warning " + message);
+        public void Error(string message) => Lines.Add("error " + message);
+    }
+
+    [Fact]
+    public void A_valid_catalogue_loads_every_list_without_problems()
+    {
+        var result = CatalogueLoader.Load(MemoryContentFiles.ValidCatalogue());
+        Assert.Empty(result.Problems);
+        var c = result.Catalogue;
+
+        var chapter = c.StoryInfoSO.FindStory("Bellmore", "knife")!;
+        Assert.Equal("stories/knife.json", chapter.InkJsonAsset!.Path);
+        Assert.Equal(MemoryContentFiles.MinimalStory, chapter.InkJsonAsset.Text);
+        Assert.Equal("art/pool.png", chapter.DefaultBackgroundImage!.Path);
+        Assert.Equal("sound/click.ogg", chapter.DefaultMusic!.Path);
+        Assert.True(chapter.DarkenBackground);
+        Assert.NotNull(c.StoryInfoSO.FindStory("Bellmore", ""));
+        Assert.Equal(PositionInMenu.slot_3, c.PersonInfoSO.FindPerson("Bellmore")!.PositionInMenu);
+        Assert.Equal("done", c.ClueInfoSO.FindClue("knife")!.CompletedDescription);
+        Assert.Equal(2, c.HintInfoSO.HintInfoes.Length);
+        Assert.Equal(30, c.PremiumChapterInfoSO.FindPremiumChapter("secret room")!.Cost);
+        Assert.Equal(5, c.PuzzleInfoSO.FindPuzzle("lock")!.SkipCost);
+        Assert.Equal("https://example.org", c.UrlInfoSO.FindUrl("site")!.AndroidUrl);
+        Assert.NotNull(c.BackgroundInfoSO.FindBackground("pool"));
+        Assert.NotNull(c.FaceImageInfoSO.FindFace("corwin_ANGRY"));
+        Assert.NotNull(c.SoundInfoSO.FindSound("click"));
+        Assert.NotNull(c.MusicInfoSO.FindSound("menu"));
+        Assert.Null(c.SoundInfoSO.FindSound("menu"));
+        Assert.Equal("f", c.AssistanceMessages.HintPart2ConfrontMessage);
+        Assert.Equal("intro", c.IntroStory!.PersonId);
+        Assert.Equal("outro", c.OutroStory!.PersonId);
+        // One asset per path: the last chapter is recognised by its asset.
+        Assert.Same(chapter.InkJsonAsset, c.InkForLastStory);
+        Assert.Same(chapter.InkJsonAsset, c.PremiumChapterInfoSO.PremiumChapterInfoes[0].InkJsonAsset);
+    }
+
+    public static TheoryData<string, string, string> BrokenRecords() => new()
+    {
+        // file, content with a good record first and a broken one second, expected message
+        { "persons.json", """[ { "Id": "Osric", "PositionInMenu": "slot_1" }, { "Id": "Bellmore", "PositionInMenu": "slot_9" } ]""",
+            "catalogue/persons.json: record 1 (\"Bellmore\"): field PositionInMenu: must be one of slot_1, slot_2, slot_3, slot_4, slot_5, slot_6, slot_7, slot_8, not \"slot_9\"" },
+        { "persons.json", """[ { "Id": "Osric", "PositionInMenu": "slot_1" }, { "Id": "Bellmore", "PositionInMenu": "2" } ]""",
+            "catalogue/persons.json: record 1 (\"Bellmore\"): field PositionInMenu: must be one of" },
+        { "persons.json", """[ { "Id": "Osric", "PositionInMenu": "slot_1" }, { "Name": "Nobody", "PositionInMenu": "slot_2" } ]""",
+            "catalogue/persons.json: record 1: field Id: is missing" },
+        { "clues.json", """[ { "Id": "knife" }, { "Id": "rope", "Nmae": "Rope" } ]""",
+            "catalogue/clues.json: record 1 (\"rope\"): field Nmae: unknown field" },
+        { "clues.json", """[ { "Id": "knife" }, { "Id": "rope", "name": "Rope" } ]""",
+            "catalogue/clues.json: record 1 (\"rope\"): field name: unknown field (did you mean Name?)" },
+        { "clues.json", """[ { "Id": "knife" }, { "Id": 7 } ]""",
+            "catalogue/clues.json: record 1: field Id: must be a string, not 7" },
+        { "clues.json", """[ { "Id": "knife" }, { "Id": "rope", "NotPlayable": "yes" } ]""",
+            "catalogue/clues.json: record 1 (\"rope\"): field NotPlayable: must be true or false, not \"yes\"" },
+        { "puzzles.json", """[ { "PuzzleId": "a", "SkipCost": 1 }, { "PuzzleId": "b", "SkipCost": 2.5 } ]""",
+            "catalogue/puzzles.json: record 1 (\"b\"): field SkipCost: must be a whole number (32-bit), not 2.5" },
+        { "stories.json", """[ { "PersonId": "Bellmore", "InkJsonAsset": "stories/intro.json" }, { "PersonId": "Osric", "InkJsonAsset": "stories/osric.json" } ]""",
+            "catalogue/stories.json: record 1 (\"Osric\"): field InkJsonAsset: \"stories/osric.json\" does not exist under content/" },
+        { "stories.json", """[ { "PersonId": "Bellmore", "InkJsonAsset": "stories/intro.json" }, { "PersonId": "Osric", "InkJsonAsset": "art/pool.png" } ]""",
+            "catalogue/stories.json: record 1 (\"Osric\"): field InkJsonAsset: \"art/pool.png\" is not a compiled story: JSON error at line 1" },
+        { "stories.json", """[ { "PersonId": "Bellmore", "InkJsonAsset": "stories/intro.json" }, { "PersonId": "Osric", "ClueId": "knife", "InkJsonAsset": "../secret.json" } ]""",
+            "catalogue/stories.json: record 1 (\"Osric/knife\"): field InkJsonAsset: \"../secret.json\" must not contain '.', '..' or empty parts" },
+        { "backgrounds.json", """[ { "Name": "Pool", "Image": "art/pool.png" }, { "Name": "Office", "Image": "art\\office.png" } ]""",
+            "catalogue/backgrounds.json: record 1 (\"Office\"): field Image: \"art\\office.png\" must use '/' separators" },
+        { "sounds.json", """[ { "Id": "click", "SoundFile": "sound/click.ogg" }, "door" ]""",
+            "catalogue/sounds.json: record 1: must be an object; left out" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenRecords))]
+    public void A_broken_record_is_named_and_left_out_while_the_rest_loads(string file, string content, string expected)
+    {
+        var files = MemoryContentFiles.ValidCatalogue();
+        files["catalogue/" + file] = content;
+        var log = new ListLog();
+
+        var result = CatalogueLoader.Load(files, log);
+
+        var problem = Assert.Single(result.Problems, p => p.Field is not null || p.Message.Contains("must be an object", StringComparison.Ordinal));
+        Assert.StartsWith(expected, problem.ToString(), StringComparison.Ordinal);
+        Assert.Contains(log.Lines, l => l.StartsWith("error " + expected, StringComparison.Ordinal));
+        var loaded = file switch
+        {
+            "persons.json" => result.Catalogue.PersonInfoSO.PersonInfoes.Length,
+            "clues.json" => result.Catalogue.ClueInfoSO.ClueInfoes.Length,
+            "puzzles.json" => result.Catalogue.PuzzleInfoSO.PuzzleInfoes.Length,
+            "stories.json" => result.Catalogue.StoryInfoSO.StoryInfoes.Length,
+            "backgrounds.json" => result.Catalogue.BackgroundInfoSO.BackgroundInfoes.Length,
+            "sounds.json" => result.Catalogue.SoundInfoSO.SoundInfoes.Length,
+            _ => throw new InvalidOperationException(file),
+        };
+        Assert.Equal(1, loaded);
+    }
+
+    [Theory]
+    [InlineData("[ { \"Id\": \"knife\" }, ", "catalogue/clues.json:1: not valid JSON")]
+    [InlineData("{ \"Id\": \"knife\" }", "catalogue/clues.json: must be a JSON array of records; loaded as empty")]
+    [InlineData(null, "catalogue/clues.json: file is missing; loaded as empty")]
+    public void A_broken_file_loads_as_empty_and_the_others_still_load(string? content, string expected)
+    {
+        var files = MemoryContentFiles.ValidCatalogue();
+        if (content is null)
+            files.Files.Remove("catalogue/clues.json");
+        else
+            files["catalogue/clues.json"] = content;
+
+        var result = CatalogueLoader.Load(files);
+
+        var problem = Assert.Single(result.Problems);
+        Assert.StartsWith(expected, problem.ToString(), StringComparison.Ordinal);
+        Assert.Empty(result.Catalogue.ClueInfoSO.ClueInfoes);
+        Assert.Single(result.Catalogue.PersonInfoSO.PersonInfoes);
+    }
+
+    [Fact]
+    public void An_optional_missing_picture_is_reported_and_the_record_kept_without_it()
+    {
+        var files = MemoryContentFiles.ValidCatalogue();
+        files["catalogue/persons.json"] = """[ { "Id": "Bellmore", "FaceImage": "art/missing.png", "PositionInMenu": "slot_1" } ]""";
+
+        var result = CatalogueLoader.Load(files);
+
+        Assert.Equal("catalogue/persons.json: record 0 (\"Bellmore\"): field FaceImage: \"art/missing.png\" does not exist under content/",
+            Assert.Single(result.Problems).ToString());
+        Assert.Null(result.Catalogue.PersonInfoSO.FindPerson("Bellmore")!.FaceImage);
+    }
+
+    [Fact]
+    public void Duplicate_keys_are_warned_and_the_first_record_wins()
+    {
+        var files = MemoryContentFiles.ValidCatalogue();
+        files["catalogue/backgrounds.json"] = """[ { "Name": "Pool", "Image": "art/pool.png" }, { "Name": "pool", "Image": "art/corwin.png" } ]""";
+        var log = new ListLog();
+
+        var result = CatalogueLoader.Load(files, log);
+
+        var problem = Assert.Single(result.Problems);
+        Assert.True(problem.IsWarning);
+        Assert.False(result.HasErrors);
+        Assert.Equal("catalogue/backgrounds.json: record 1 (\"pool\"): has the same key as an earlier record, which wins", problem.ToString());
+        Assert.Equal("art/pool.png", result.Catalogue.BackgroundInfoSO.FindBackground("POOL")!.Image!.Path);
+        Assert.StartsWith("warning ", Assert.Single(log.Lines), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_broken_special_chapter_is_named()
+    {
+        var files = MemoryContentFiles.ValidCatalogue();
+        files["catalogue/special_chapters.json"] = """
+            { "IntroStory": { "PersonId": "intro" }, "OutroStory": { "PersonId": "outro", "InkJsonAsset": "stories/outro.json" }, "InkForLastStory": "stories/knife.json" }
+            """;
+
+        var result = CatalogueLoader.Load(files);
+
+        Assert.Contains(result.Problems, p => p.ToString() == "catalogue/special_chapters.json: IntroStory: field InkJsonAsset: is missing");
+        Assert.Null(result.Catalogue.IntroStory);
+        Assert.NotNull(result.Catalogue.OutroStory);
+    }
+}
