@@ -1,0 +1,99 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Dravik.CommandLine;
+
+/// <summary>
+/// The game's command line. Each option is declared once here; <see cref="Parse"/> turns the
+/// arguments into <see cref="LaunchOptions"/> and checks the combinations.
+/// </summary>
+public static class DravikCommandLine
+{
+    public static ParseOutcome Parse(IReadOnlyList<string> args, TextWriter output)
+    {
+        // Fresh symbols per parse: an option remembers every command it was added to.
+        var o = new Symbols();
+        var root = new RootCommand("Dravik, an interactive detective story.")
+        {
+            o.DataDir, o.Windowed, o.Fullscreen, o.Screenshot, o.Frames, o.Headless,
+        };
+        foreach (var option in root.Options)
+        {
+            if (option is VersionOption version)
+                version.Action = new PrintVersionAction();
+        }
+
+        var result = root.Parse(args);
+
+        if (result.Errors.Count > 0)
+            return Fail(result.Errors[0].Message);
+
+        // The root command has no action of its own: an action here is --help or --version.
+        if (result.Action is not null)
+        {
+            result.Invoke(new InvocationConfiguration { Output = output, Error = output });
+            return new ParseOutcome(null, 0, null);
+        }
+
+        var options = new LaunchOptions
+        {
+            DataDirectory = result.GetValue(o.DataDir),
+            Windowed = result.GetValue(o.Windowed),
+            Fullscreen = result.GetValue(o.Fullscreen),
+            ScreenshotFile = result.GetValue(o.Screenshot),
+            Frames = result.GetValue(o.Frames),
+            Headless = result.GetValue(o.Headless),
+        };
+
+        return Check(options) is { } problem ? Fail(problem) : new ParseOutcome(options, 0, null);
+    }
+
+    private static string? Check(LaunchOptions options)
+    {
+        if (options.DataDirectory is { Length: 0 })
+            return "--data-dir needs a folder name.";
+        if (options.ScreenshotFile is { Length: 0 })
+            return "--screenshot needs a file name.";
+        if (options.Frames is < 1)
+            return $"--frames must be at least 1, not {options.Frames}.";
+        if (options.Windowed && options.Fullscreen)
+            return "--windowed and --fullscreen cannot be used together.";
+        if (options.Headless && options.ScreenshotFile is not null)
+            return "--screenshot needs a window; it cannot be used with --headless.";
+        if (options.Headless && options.Frames is null)
+            return "--headless needs --frames N.";
+        if (options.ScreenshotFile is not null && options.Frames is null)
+            return "--screenshot needs --frames N.";
+        return null;
+    }
+
+    private static ParseOutcome Fail(string message) =>
+        new(null, ParseOutcome.UsageError, $"dravik: {message.Trim()} (see --help)");
+
+    private sealed class Symbols
+    {
+        public readonly Option<string?> DataDir = new("--data-dir")
+        {
+            Description = "Keep progress, logs and screenshots in DIR instead of the usual place.",
+            HelpName = "DIR",
+        };
+
+        public readonly Option<bool> Windowed = new("--windowed") { Description = "Start in a window." };
+
+        public readonly Option<bool> Fullscreen = new("--fullscreen") { Description = "Start in borderless fullscreen." };
+
+        public readonly Option<string?> Screenshot = new("--screenshot")
+        {
+            Description = "Render the frames given by --frames, write a PNG of the last one to FILE and exit.",
+            HelpName = "FILE",
+        };
+
+        public readonly Option<int?> Frames = new("--frames")
+        {
+            Description = "Run N frames, then exit.",
+            HelpName = "N",
+        };
+
+        public readonly Option<bool> Headless = new("--headless") { Description = "Run without a window (needs --frames)." };
+    }
+}

@@ -1,0 +1,19 @@
+namespace Dravik.CommandLine;
+
+/// <summary>What the command line asked for. Options added later (a chapter to play, autoplay) get a property here.</summary>
+public sealed record LaunchOptions
+{
+    public string? DataDirectory { get; init; }
+
+    public bool Windowed { get; init; }
+
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Write a PNG of the last frame here, then exit.</summary>
+    public string? ScreenshotFile { get; init; }
+
+    /// <summary>Run this many frames, then exit; null runs until the window is closed.</summary>
+    public int? Frames { get; init; }
+
+    public bool Headless { get; init; }
+}
