@@ -1,10 +1,9 @@
+using Dravik.Game.Analytics;
+
 namespace Dravik.Game.Progress;
 
 public sealed partial class GameManager
 {
-    public const string EVENT_INTRO_PERSON_TAPPED = "Tutorial:3_IntroBellmoreTapped";
-    public const string EVENT_CLUE_TAPPED = "Tutorial:11_BellmoreClueTapped";
-
     private bool TutorialIsRunning => Tutorial is not null && !Tutorial.IsTutorialFinished();
 
     public void AddNewPerson(string? id)
@@ -13,7 +12,7 @@ public sealed partial class GameManager
         if (id is not null && !knownPersons.Contains(id))
             knownPersons.Add(id);
         if (TutorialIsRunning && StoryToBePlayed is not null && ReferenceEquals(StoryToBePlayed, IntroStory))
-            SendDesignEvent(EVENT_INTRO_PERSON_TAPPED);
+            ZorvaAnalyticsHelper.LogDesignEvent(DesignEvents.TUTORIAL_INTRO_BELLMORE_TAPPED);
     }
 
     public void AddNewClue(string? id)
@@ -21,7 +20,7 @@ public sealed partial class GameManager
         if (id is not null && !knownClues.Contains(id))
             knownClues.Add(id);
         if (TutorialIsRunning)
-            SendDesignEvent(EVENT_CLUE_TAPPED);
+            ZorvaAnalyticsHelper.LogDesignEvent(DesignEvents.TUTORIAL_BELLMORE_CLUE_TAPPED);
     }
 
     /// <summary>Appends without looking: disabling twice leaves two entries.</summary>

@@ -88,11 +88,6 @@ public sealed partial class GameManager
     public IMenuCounters? Menu { get; set; }
     public ITutorialProgress? Tutorial { get; set; }
 
-    /// <summary>Where design events go (the analytics facade); none sends nothing.</summary>
-    public Action<string>? DesignEventSink { get; set; }
-
-    private void SendDesignEvent(string eventName) => DesignEventSink?.Invoke(eventName);
-
     /// <summary>
     /// Known person, catalogue copies, starting purse and, once per installation, the first-opening
     /// date. Run when the game manager wakes and by the resets. The lists are not cleared here.

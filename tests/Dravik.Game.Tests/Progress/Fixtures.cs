@@ -1,3 +1,4 @@
+using Dravik.Engine.Logging;
 using Dravik.Engine.Storage;
 using Dravik.Game.Progress;
 
@@ -7,7 +8,7 @@ namespace Dravik.Game.Tests.Progress;
 internal static class Fixtures
 {
     public static GameManager Manager(IPreferenceStore? prefs = null, ListLog? log = null, TestClock? clock = null) =>
-        new(prefs ?? new MemoryPrefs(), log ?? new ListLog(), clock ?? new TestClock());
+        new(prefs ?? new MemoryPreferenceStore(), log ?? new ListLog(), clock ?? new TestClock());
 
     public static StoryInfo Chapter(string person, string? clue) => new() { PersonId = person, ClueId = clue };
 

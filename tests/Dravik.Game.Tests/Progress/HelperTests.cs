@@ -1,3 +1,4 @@
+using Dravik.Engine.Logging;
 using CsCheck;
 using Dravik.Engine.Storage;
 using Dravik.Game.Progress;
@@ -18,7 +19,7 @@ public class HelperTests
     [MemberData(nameof(StringLists))]
     public void String_lists_round_trip(string[] list)
     {
-        var prefs = new MemoryPrefs();
+        var prefs = new MemoryPreferenceStore();
         prefs.SaveListOfStringsToPrefs(list, "k");
         Assert.Equal(list, prefs.GetListOfStringsFromPrefs("k"));
         Assert.Equal(1, prefs.FlushCount);
@@ -29,7 +30,7 @@ public class HelperTests
     {
         Gen.String.Array[0, 30].Sample(list =>
         {
-            var prefs = new MemoryPrefs();
+            var prefs = new MemoryPreferenceStore();
             prefs.SaveListOfStringsToPrefs(list, "k");
             Assert.Equal(list, prefs.GetListOfStringsFromPrefs("k"));
         });
@@ -40,7 +41,7 @@ public class HelperTests
     {
         Gen.Int.Array[0, 30].Sample(list =>
         {
-            var prefs = new MemoryPrefs();
+            var prefs = new MemoryPreferenceStore();
             prefs.SaveListOfIntsToPrefs(list, "k");
             Assert.Equal(list, prefs.GetListOfIntsFromPrefs("k"));
         });
@@ -49,7 +50,7 @@ public class HelperTests
     [Fact]
     public void A_list_is_stored_as_a_count_and_one_entry_per_element()
     {
-        var prefs = new MemoryPrefs();
+        var prefs = new MemoryPreferenceStore();
         prefs.SaveListOfStringsToPrefs(["x", "y"], "knownClues");
         Assert.Equal(["knownClues0", "knownClues1", "knownClues_length"], prefs.Keys.Order(StringComparer.Ordinal));
         Assert.Equal(2, prefs.GetInt("knownClues_length"));
@@ -59,7 +60,7 @@ public class HelperTests
     [Fact]
     public void A_list_never_saved_reads_as_none_and_a_none_list_writes_nothing()
     {
-        var prefs = new MemoryPrefs();
+        var prefs = new MemoryPreferenceStore();
         prefs.SaveListOfStringsToPrefs(null, "k");
         prefs.SaveListOfIntsToPrefs(null, "n");
         Assert.Empty(prefs.Keys);
@@ -71,7 +72,7 @@ public class HelperTests
     [Fact]
     public void Missing_elements_read_as_defaults_and_stale_elements_past_the_count_are_ignored()
     {
-        var prefs = new MemoryPrefs();
+        var prefs = new MemoryPreferenceStore();
         prefs.SaveListOfStringsToPrefs(["a", "b", "c"], "k");
         prefs.DeleteKey("k1");
         prefs.SaveListOfIntsToPrefs([5, 6, 7], "n");
@@ -96,7 +97,7 @@ public class HelperTests
     [MemberData(nameof(Dates))]
     public void Dates_round_trip_as_six_components(DateTime date)
     {
-        var prefs = new MemoryPrefs();
+        var prefs = new MemoryPreferenceStore();
         prefs.SaveDateTimeToPrefs("d", date);
         Assert.Equal(date, prefs.GetDateTimeFromPrefs("d"));
         Assert.Equal(
@@ -109,7 +110,7 @@ public class HelperTests
     [Fact]
     public void A_date_drops_fractions_and_time_zone()
     {
-        var prefs = new MemoryPrefs();
+        var prefs = new MemoryPreferenceStore();
         prefs.SaveDateTimeToPrefs("d", new DateTime(2026, 5, 1, 10, 20, 30, 999, DateTimeKind.Local));
         var read = prefs.GetDateTimeFromPrefs("d");
         Assert.Equal(new DateTime(2026, 5, 1, 10, 20, 30), read);
@@ -119,7 +120,7 @@ public class HelperTests
     [Fact]
     public void Absent_dates_read_as_the_minimum_date_or_now_for_the_last_key_given()
     {
-        var prefs = new MemoryPrefs();
+        var prefs = new MemoryPreferenceStore();
         var now = new DateTime(2026, 1, 2, 3, 4, 5);
         Assert.Equal(new DateTime(1, 1, 1, 0, 0, 0), prefs.GetDateTimeFromPrefs("firstopening"));
         Assert.Equal(now, prefs.GetLastKeyGivenDateFromPrefs(now));
@@ -132,7 +133,7 @@ public class HelperTests
     [Fact]
     public void A_date_counts_as_present_by_its_first_component_only()
     {
-        var prefs = new MemoryPrefs();
+        var prefs = new MemoryPreferenceStore();
         prefs.SetInt("d0", 2020);
         prefs.SetInt("d1", 3);
         prefs.SetInt("d2", 4);
@@ -142,7 +143,7 @@ public class HelperTests
     [Fact]
     public void A_duration_keeps_whole_seconds()
     {
-        var prefs = new MemoryPrefs();
+        var prefs = new MemoryPreferenceStore();
         prefs.SaveTimeSpanToPrefs("playtime", new TimeSpan(1, 2, 3, 4, 900));
         Assert.Equal([1, 2, 3, 4], Enumerable.Range(0, 4).Select(i => prefs.GetInt("playtime" + i)));
         Assert.Equal(new TimeSpan(1, 2, 3, 4), prefs.GetTimeSpanFromPrefs("playtime"));
@@ -185,7 +186,7 @@ public class HelperTests
     [Fact]
     public void A_huge_count_reads_only_the_elements_stored_and_says_so()
     {
-        var prefs = new MemoryPrefs();
+        var prefs = new MemoryPreferenceStore();
         prefs.SaveListOfStringsToPrefs(["a", "b", "c"], "k");
         prefs.SetString("k10", "eleventh");
         prefs.SetString("k010", "leading zero, never written by the game");
@@ -197,20 +198,20 @@ public class HelperTests
         Assert.Equal(11, list.Count);
         Assert.Equal(["a", "b", "c"], list.Take(3));
         Assert.Equal("", list[5]);
-        Assert.Single(log.Lines, l => l.Contains("\"k_length\"", StringComparison.Ordinal));
+        Assert.Single(log.Messages, l => l.Contains("\"k_length\"", StringComparison.Ordinal));
     }
 
     [Fact]
     public void Reading_a_value_of_another_type_gives_the_default_and_names_the_key()
     {
-        var prefs = new MemoryPrefs();
+        var prefs = new MemoryPreferenceStore();
         prefs.SetString("coins", "12");
         prefs.SetFloat("name", 1.5f);
         var log = new ListLog();
         Assert.Equal(0, Helper.ReadInt(prefs, "coins", 0, log));
         Assert.Equal("", Helper.ReadString(prefs, "name", "", log));
-        Assert.Equal(2, log.Lines.Count);
-        Assert.Contains("\"coins\" is string, not int", log.Lines[0], StringComparison.Ordinal);
+        Assert.Equal(2, log.Messages.Count());
+        Assert.Contains("\"coins\" is string, not int", log.Messages.First(), StringComparison.Ordinal);
         Assert.Equal(PreferenceType.String, prefs.GetType("coins"));
     }
 }

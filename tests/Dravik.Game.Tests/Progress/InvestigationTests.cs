@@ -1,3 +1,6 @@
+using Dravik.Engine.Analytics;
+using Dravik.Game.Analytics;
+using Dravik.Engine.Storage;
 using Dravik.Game.Progress;
 using static Dravik.Game.Tests.Progress.Fixtures;
 
@@ -120,9 +123,9 @@ public class InvestigationTests
     [MemberData(nameof(TutorialEvents))]
     public void Tutorial_events_are_sent_only_while_the_tutorial_runs(bool? finished, bool inIntro, string added, string[] expected)
     {
-        var events = new List<string>();
+        var events = new ListAnalyticsSink();
+        using var scope = ZorvaAnalyticsHelper.UseSink(events);
         var gm = Manager();
-        gm.DesignEventSink = events.Add;
         gm.Tutorial = finished is null ? null : new Tutorial(finished.Value);
         gm.IntroStory = Chapter("ada", null);
         gm.StoryToBePlayed = inIntro ? gm.IntroStory : Chapter("ada", null);
@@ -133,13 +136,13 @@ public class InvestigationTests
             case "clue": gm.AddNewClue("knife"); break;
             default: gm.AddNewClue("old"); break;
         }
-        Assert.Equal(expected, events);
+        Assert.Equal(expected, events.Names);
     }
 
     [Fact]
     public void Initialisation_copies_the_catalogues_sets_the_purse_and_stamps_the_first_opening_once()
     {
-        var prefs = new MemoryPrefs();
+        var prefs = new MemoryPreferenceStore();
         var clock = new TestClock { Now = new DateTime(2026, 6, 7, 8, 9, 10) };
         var gm = Manager(prefs, clock: clock);
         var chapter = Chapter("ada", null);

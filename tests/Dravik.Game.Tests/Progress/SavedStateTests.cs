@@ -1,3 +1,5 @@
+using Dravik.Engine.Logging;
+using Dravik.Engine.Storage;
 using Dravik.Game.Progress;
 using Dravik.Game.Story;
 using static Dravik.Game.Tests.Progress.Fixtures;
@@ -6,7 +8,7 @@ namespace Dravik.Game.Tests.Progress;
 
 public class SavedStateTests
 {
-    private static GameManager FilledManager(MemoryPrefs prefs, RecordingCountdown? countdown = null)
+    private static GameManager FilledManager(MemoryPreferenceStore prefs, RecordingCountdown? countdown = null)
     {
         var gm = Manager(prefs);
         gm.KeyCountdown = countdown;
@@ -30,12 +32,12 @@ public class SavedStateTests
     [Fact]
     public void A_whole_progress_record_survives_a_save_and_a_load()
     {
-        var prefs = new MemoryPrefs();
+        var prefs = new MemoryPreferenceStore();
         var saved = FilledManager(prefs, new RecordingCountdown { LastKeyGivenDateTime = new DateTime(2026, 3, 4, 5, 6, 7) });
         saved.SaveGameProgress();
 
         var countdown = new RecordingCountdown();
-        var loaded = Manager(prefs);
+        var loaded = Manager(prefs.Reopen());
         loaded.KeyCountdown = countdown;
         loaded.LoadGameProgress();
 
@@ -61,7 +63,7 @@ public class SavedStateTests
     [Fact]
     public void A_progress_save_writes_everything_in_one_flush()
     {
-        var prefs = new MemoryPrefs();
+        var prefs = new MemoryPreferenceStore();
         FilledManager(prefs, new RecordingCountdown()).SaveGameProgress();
         Assert.Equal(1, prefs.FlushCount);
         Assert.False(prefs.HasKey("hasIntroBeenPlayed"));
@@ -72,7 +74,7 @@ public class SavedStateTests
     [Fact]
     public void Without_a_countdown_no_key_date_is_saved_and_none_is_read()
     {
-        var prefs = new MemoryPrefs();
+        var prefs = new MemoryPreferenceStore();
         FilledManager(prefs).SaveGameProgress();
         Assert.False(prefs.HasKey("lastKeyGivenDateTime0"));
     }
@@ -80,7 +82,7 @@ public class SavedStateTests
     [Fact]
     public void The_key_date_falls_back_to_now_when_none_was_saved()
     {
-        var prefs = new MemoryPrefs();
+        var prefs = new MemoryPreferenceStore();
         FilledManager(prefs).SaveGameProgress();
         var clock = new TestClock { Now = new DateTime(2027, 1, 1, 8, 0, 0) };
         var countdown = new RecordingCountdown();
@@ -93,7 +95,7 @@ public class SavedStateTests
     [Fact]
     public void The_first_run_loads_nothing_and_keeps_the_starting_values()
     {
-        var prefs = new MemoryPrefs();
+        var prefs = new MemoryPreferenceStore();
         prefs.SaveListOfStringsToPrefs(["stray"], "knownClues");
         var gm = Manager(prefs);
         gm.Coins = 10;
@@ -112,7 +114,7 @@ public class SavedStateTests
     [Fact]
     public void An_empty_saved_list_replaces_the_list_and_an_absent_one_leaves_it()
     {
-        var prefs = new MemoryPrefs();
+        var prefs = new MemoryPreferenceStore();
         prefs.SetInt("coins", 1);
         prefs.SaveListOfStringsToPrefs([], "knownClues");
         var gm = Manager(prefs);
@@ -131,7 +133,7 @@ public class SavedStateTests
     [InlineData(" ", new string[0], new[] { " " })]
     public void The_person_known_at_start_is_appended_after_loading_the_persons(string atStart, string[] stored, string[] expected)
     {
-        var prefs = new MemoryPrefs();
+        var prefs = new MemoryPreferenceStore();
         prefs.SetInt("coins", 1);
         prefs.SaveListOfStringsToPrefs(stored, "knownPersons");
         var gm = Manager(prefs);
@@ -143,7 +145,7 @@ public class SavedStateTests
     [Fact]
     public void Loading_refreshes_the_counters_when_the_menu_exists()
     {
-        var prefs = new MemoryPrefs();
+        var prefs = new MemoryPreferenceStore();
         prefs.SetInt("coins", 7);
         prefs.SetInt("keys", 2);
         var menu = new RecordingMenu();
@@ -159,7 +161,7 @@ public class SavedStateTests
     [InlineData(2, false)]
     public void The_intro_counts_as_played_only_for_the_value_one(int stored, bool played)
     {
-        var prefs = new MemoryPrefs();
+        var prefs = new MemoryPreferenceStore();
         prefs.SetInt("coins", 0);
         prefs.SetInt("hasIntroBeenPlayed", stored);
         var gm = Manager(prefs);
@@ -170,7 +172,7 @@ public class SavedStateTests
     [Fact]
     public void Seen_chapters_without_a_person_are_dropped_and_an_empty_clue_loads_as_none()
     {
-        var prefs = new MemoryPrefs();
+        var prefs = new MemoryPreferenceStore();
         var gm = Manager(prefs);
         gm.SaveSeenStoriesToPrefs([Seen("", "knife"), Seen("ada", ""), Seen("bo", "letter")], "s");
         Assert.Equal(0, prefs.FlushCount);
@@ -186,7 +188,7 @@ public class SavedStateTests
     [Fact]
     public void Saving_an_empty_seen_list_writes_only_its_count()
     {
-        var prefs = new MemoryPrefs();
+        var prefs = new MemoryPreferenceStore();
         Manager(prefs).SaveSeenStoriesToPrefs([], "s");
         Assert.Equal(["s_length"], prefs.Keys);
         Manager(prefs).SaveSeenStoriesToPrefs(null, "t");
@@ -196,7 +198,7 @@ public class SavedStateTests
     [Fact]
     public void Variables_of_other_kinds_are_saved_as_unknown_and_skipped_on_load()
     {
-        var prefs = new MemoryPrefs();
+        var prefs = new MemoryPreferenceStore();
         var log = new ListLog();
         var gm = Manager(prefs, log);
         var state = new StoryVariablesState();
@@ -208,21 +210,21 @@ public class SavedStateTests
         gm.SaveVariablesStateToPrefs(state, "variables");
 
         Assert.Equal(1, prefs.FlushCount);
-        Assert.Equal(["Not saved variable of unknown type."], log.Lines);
+        Assert.Equal(["Not saved variable of unknown type."], log.Messages);
         Assert.Equal(("unknown", "unknown"), (prefs.GetString("variables1_type"), prefs.GetString("variables1_value")));
 
-        log.Lines.Clear();
+        log.Clear();
         var loaded = gm.LoadVariablesStateFromPrefs("variables")!.GetVariablesStateDictionary();
         Assert.Equal(["seven", "met_ada", "precise"], loaded.Keys);
         Assert.Equal(1, loaded["met_ada"]);
         Assert.Equal(0.25f, loaded["precise"]);
-        Assert.Equal(["Loaded variable type is unknown.", "Loaded variable name is unknown."], log.Lines);
+        Assert.Equal(["Loaded variable type is unknown.", "Loaded variable name is unknown."], log.Messages);
     }
 
     [Fact]
     public void An_other_type_name_is_skipped_silently_and_an_empty_state_loads_as_none()
     {
-        var prefs = new MemoryPrefs();
+        var prefs = new MemoryPreferenceStore();
         var log = new ListLog();
         var gm = Manager(prefs, log);
         prefs.SetInt("v_length", 2);
@@ -233,7 +235,7 @@ public class SavedStateTests
         var loaded = gm.LoadVariablesStateFromPrefs("v")!.GetVariablesStateDictionary();
         Assert.Equal(["b"], loaded.Keys);
         Assert.Equal("unknown", loaded["b"]); // a missing string value reads "unknown"
-        Assert.Empty(log.Lines);
+        Assert.Empty(log.Messages);
 
         gm.SaveVariablesStateToPrefs(new StoryVariablesState(), "empty");
         Assert.Equal(0, prefs.GetInt("empty_length"));
@@ -258,7 +260,7 @@ public class SavedStateTests
     [MemberData(nameof(OpenedStories))]
     public void The_opened_chapter_is_found_again_by_its_key(string? person, string? clue, string? expected)
     {
-        var prefs = new MemoryPrefs();
+        var prefs = new MemoryPreferenceStore();
         if (person is not null)
             prefs.SetString("openedStoryPersonId", person);
         if (clue is not null)
@@ -279,7 +281,7 @@ public class SavedStateTests
     [Fact]
     public void Saving_no_opened_chapter_clears_both_keys_and_flushes()
     {
-        var prefs = new MemoryPrefs();
+        var prefs = new MemoryPreferenceStore();
         var gm = Manager(prefs);
         gm.SaveOpenedStory(Chapter("ada", "knife"));
         Assert.Equal(("ada", "knife"), (prefs.GetString("openedStoryPersonId"), prefs.GetString("openedStoryClueId")));
@@ -292,7 +294,7 @@ public class SavedStateTests
     [Fact]
     public void Play_time_grows_by_each_run_and_a_second_save_in_a_run_does_not_count_it_twice()
     {
-        var prefs = new MemoryPrefs();
+        var prefs = new MemoryPreferenceStore();
         prefs.SaveTimeSpanToPrefs("playtime", new TimeSpan(0, 1, 0, 0));
         var clock = new TestClock { RealTimeSinceStartup = 90.7 };
         var gm = Manager(prefs, clock: clock);
