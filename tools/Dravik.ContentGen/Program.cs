@@ -1,7 +1,72 @@
+using System.Collections.Concurrent;
+using Dravik.ContentGen.Imaging;
+
 namespace Dravik.ContentGen;
 
 /// <summary>Generates the game's original art and sound into content/.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        if (args.Length == 0 || args[0] is "-h" or "--help")
+        {
+            Console.WriteLine("usage: Dravik.ContentGen <content-dir> [--only TEXT] [--preview DIR]");
+            Console.WriteLine("  regenerates every picture and sound under <content-dir>/art and <content-dir>/sound");
+            return args.Length == 0 ? 2 : 0;
+        }
+
+        string root = args[0];
+        string? only = null, preview = null, sheet = null;
+        for (int i = 1; i < args.Length; i++)
+        {
+            if (args[i] == "--only" && i + 1 < args.Length) only = args[++i];
+            else if (args[i] == "--preview" && i + 1 < args.Length) preview = args[++i];
+            else if (args[i] == "--sheet" && i + 1 < args.Length) sheet = args[++i];
+            else
+            {
+                Console.Error.WriteLine($"unknown argument '{args[i]}'");
+                return 2;
+            }
+        }
+        if (!Directory.Exists(root))
+        {
+            Console.Error.WriteLine($"content directory '{root}' does not exist");
+            return 2;
+        }
+
+        var jobs = Catalogue.All(root).Where(j => only is null || j.Path.Contains(only, StringComparison.OrdinalIgnoreCase)).ToList();
+        var problems = new ConcurrentBag<string>();
+        var sizes = new ConcurrentDictionary<string, long>();
+        var previews = new ConcurrentDictionary<string, Canvas>();
+        Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, job =>
+        {
+            try
+            {
+                var result = job.Make();
+                foreach (var p in result.Problems) problems.Add($"{job.Path}: {p}");
+                string full = Path.Combine(root, job.Path);
+                Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+                File.WriteAllBytes(full, result.Bytes);
+                sizes[job.Path] = result.Bytes.Length;
+                if (result.Preview is not null) previews[job.Path] = result.Preview;
+                if (preview is not null && result.Preview is not null)
+                {
+                    string pv = Path.Combine(preview, job.Path);
+                    Directory.CreateDirectory(Path.GetDirectoryName(pv)!);
+                    File.WriteAllBytes(pv, result.Preview.EncodePng(true));
+                }
+            }
+            catch (Exception e)
+            {
+                problems.Add($"{job.Path}: generator failed: {e.Message}");
+            }
+        });
+
+        if (sheet is not null) ContactSheet.Write(sheet, previews.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => p.Value).ToList());
+        foreach (var group in sizes.GroupBy(s => Path.GetDirectoryName(s.Key)).OrderBy(g => g.Key, StringComparer.Ordinal))
+            Console.WriteLine($"{group.Key,-24} {group.Count(),3} files {group.Sum(s => s.Value) / 1024.0 / 1024.0,7:F2} MB");
+        foreach (var p in problems.OrderBy(p => p, StringComparer.Ordinal))
+            Console.Error.WriteLine($"check failed: {p}");
+        return problems.IsEmpty ? 0 : 1;
+    }
 }

@@ -1,0 +1,9 @@
+namespace Dravik.ContentGen.Imaging;
+
+public enum BlendMode
+{
+    Normal,
+    Screen,
+    Multiply,
+    Add,
+}

@@ -1,0 +1,28 @@
+namespace Dravik.ContentGen.Imaging;
+
+/// <summary>CRC-32 (IEEE, reflected) as PNG chunks need it.</summary>
+public static class Crc32
+{
+    private static readonly uint[] Table = BuildTable();
+
+    private static uint[] BuildTable()
+    {
+        var t = new uint[256];
+        for (uint n = 0; n < 256; n++)
+        {
+            uint c = n;
+            for (int k = 0; k < 8; k++)
+                c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
+            t[n] = c;
+        }
+        return t;
+    }
+
+    public static uint Update(uint crc, ReadOnlySpan<byte> data)
+    {
+        uint c = crc ^ 0xFFFFFFFFu;
+        foreach (var b in data)
+            c = Table[(c ^ b) & 0xFF] ^ (c >> 8);
+        return c ^ 0xFFFFFFFFu;
+    }
+}
