@@ -1,0 +1,206 @@
+using System.Numerics;
+using Dravik.Engine.Input;
+using Dravik.Engine.Logging;
+using Dravik.Engine.Rendering;
+using Dravik.Engine.Scene;
+using Dravik.Engine.Storage;
+using Dravik.Engine.Time;
+
+namespace Dravik.Engine.Hosting;
+
+/// <summary>
+/// The engine without a window: a fake clock that advances a fixed step per frame, a recording
+/// renderer, fixed font metrics and an in-memory store. Scripted input goes through the same
+/// input snapshot and pointer dispatch as a player's.
+/// <code>
+/// var host = new HeadlessHost();
+/// host.Views.Register("Menu", MenuView.Build);
+/// host.Views.Load("Menu");
+/// host.Step();                                     // first frame: Start, Update, draw
+/// host.TapObject("Menu/PlayButton");               // press one frame, release the next
+/// Assert.True(host.RunUntil(() => host.Views.IsLoaded("Conversation"), maxFrames: 300));
+/// host.PressBack();
+/// Assert.Contains("Hello", host.Renderer.AllText());
+/// </code>
+/// </summary>
+public sealed class HeadlessHost
+{
+    private Vector2 pointer = DesignResolution.Size / 2f;
+    private bool held;
+    private bool pressNext;
+    private bool releaseNext;
+    private bool backButtonNext;
+    private KeySet keysNext;
+    private KeySet keysHeld;
+
+    public HeadlessHost(HeadlessOptions? options = null)
+    {
+        options ??= new HeadlessOptions();
+        if (!(options.FixedStep > 0) || !double.IsFinite(options.FixedStep))
+        {
+            throw new ArgumentOutOfRangeException(nameof(options), options.FixedStep, "The fixed step must be a positive number of seconds.");
+        }
+
+        FixedStep = options.FixedStep;
+        Clock = new HostClock(options.StartWallClock);
+        Renderer = new RecordingRenderer();
+        Log = options.Log ?? new RecordingLog();
+        Preferences = options.Preferences ?? new ScratchPreferenceStore();
+        Engine = new EngineRuntime(Clock, Renderer, options.Fonts ?? new FixedFontMetrics(), Log, Preferences)
+        {
+            ErrorMode = options.ErrorMode,
+        };
+    }
+
+    public EngineRuntime Engine { get; }
+
+    public HostClock Clock { get; }
+
+    public RecordingRenderer Renderer { get; }
+
+    public ILog Log { get; }
+
+    public IPreferenceStore Preferences { get; }
+
+    public double FixedStep { get; }
+
+    public ViewManager Views => Engine.Views;
+
+    /// <summary>Where the scripted pointer is, in design units.</summary>
+    public Vector2 PointerPosition => pointer;
+
+    /// <summary>Runs frames, each one fixed step later.</summary>
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Clock.Advance(FixedStep);
+            var frame = new InputFrame
+            {
+                PointerPosition = pointer,
+                PointerInside = pointer.X >= 0 && pointer.Y >= 0 && pointer.X < DesignResolution.Width && pointer.Y < DesignResolution.Height,
+                PointerPressed = pressNext,
+                PointerReleased = releaseNext,
+                PointerHeld = held,
+                BackButtonPressed = backButtonNext,
+                KeysPressed = keysNext,
+                KeysHeld = keysHeld.Bits == 0 ? keysNext : new KeySet(keysHeld.Bits | keysNext.Bits),
+            };
+            pressNext = false;
+            releaseNext = false;
+            backButtonNext = false;
+            keysNext = KeySet.Empty;
+            Engine.RunFrame(frame);
+        }
+    }
+
+    /// <summary>Runs as many frames as the seconds take (rounded up); at least one.</summary>
+    public void StepSeconds(double seconds)
+    {
+        int frames = Math.Max(1, (int)Math.Ceiling((seconds / FixedStep) - 1e-9));
+        Step(frames);
+    }
+
+    /// <summary>
+    /// Steps until the condition holds (checked before each frame) or the frames run out.
+    /// True when it holds.
+    /// </summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames = 600)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+
+            Step();
+        }
+
+        return condition();
+    }
+
+    /// <summary>The object at a path in the loaded views (see <see cref="ViewManager.Find"/>), or an exception saying what is loaded.</summary>
+    public ViewObject Find(string path) =>
+        Views.Find(path) ?? throw new InvalidOperationException(
+            $"No object at '{path}'. Loaded views: {string.Join(", ", Views.Loaded.Select(v => v.Name))}.");
+
+    public void MovePointer(Vector2 position) => pointer = position;
+
+    /// <summary>Puts the pointer down at the position in the next frame.</summary>
+    public void PointerDown(Vector2 position)
+    {
+        pointer = position;
+        held = true;
+        pressNext = true;
+    }
+
+    /// <summary>Lifts the pointer in the next frame.</summary>
+    public void PointerUp()
+    {
+        held = false;
+        releaseNext = true;
+    }
+
+    /// <summary>A tap: the press in one frame, the release in the next (two frames run).</summary>
+    public void TapAt(Vector2 position)
+    {
+        PointerDown(position);
+        Step();
+        PointerUp();
+        Step();
+    }
+
+    /// <summary>Taps the centre of an active object; whatever takes hits there gets the tap.</summary>
+    public void TapObject(string path) => TapObject(Find(path));
+
+    public void TapObject(ViewObject target)
+    {
+        if (!target.ActiveInHierarchy || !target.IsLive)
+        {
+            throw new InvalidOperationException($"Cannot tap '{target.Path}': it is not shown.");
+        }
+
+        TapAt(target.WorldRect.Center);
+    }
+
+    /// <summary>Holds the pointer down at the position for the seconds, then releases it.</summary>
+    public void Hold(Vector2 position, double seconds)
+    {
+        PointerDown(position);
+        StepSeconds(seconds);
+        PointerUp();
+        Step();
+    }
+
+    /// <summary>Presses the back key (Escape) for one frame, running it.</summary>
+    public void PressBack() => PressKey(Key.Escape);
+
+    /// <summary>Presses the mouse's back button for one frame, running it.</summary>
+    public void PressBackButton()
+    {
+        backButtonNext = true;
+        Step();
+    }
+
+    /// <summary>Presses a key for one frame, running it.</summary>
+    public void PressKey(Key key)
+    {
+        keysNext = keysNext.With(key);
+        Step();
+    }
+
+    /// <summary>Keeps a key held from the next frame on until <see cref="ReleaseKey"/>.</summary>
+    public void HoldKey(Key key)
+    {
+        keysNext = keysNext.With(key);
+        keysHeld = keysHeld.With(key);
+    }
+
+    public void ReleaseKey(Key key) => keysHeld = keysHeld.Without(key);
+
+    public void NotifyFocus(bool focused) => Engine.NotifyFocus(focused);
+
+    /// <summary>Quit notifications, then the store is flushed (what closing the window does).</summary>
+    public void Quit() => Engine.Quit();
+}

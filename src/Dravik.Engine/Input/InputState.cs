@@ -1,0 +1,60 @@
+using System.Numerics;
+
+namespace Dravik.Engine.Input;
+
+/// <summary>
+/// The input of the current frame, read by components (<c>Engine.Input</c>). It changes only at
+/// the start of a frame, so every component of a frame sees the same thing.
+/// </summary>
+public sealed class InputState
+{
+    private InputFrame frame;
+
+    /// <summary>Pointer position in design units (1080x1920, y down).</summary>
+    public Vector2 PointerPosition => frame.PointerPosition;
+
+    public bool PointerInside => frame.PointerInside;
+
+    /// <summary>The primary pointer button went down this frame.</summary>
+    public bool PointerPressed => frame.PointerPressed;
+
+    /// <summary>The primary pointer button went up this frame.</summary>
+    public bool PointerReleased => frame.PointerReleased;
+
+    public bool PointerHeld => frame.PointerHeld;
+
+    /// <summary>Any key or the pointer button went down this frame.</summary>
+    public bool AnyKeyDown => frame.PointerPressed || frame.BackButtonPressed || !frame.KeysPressed.IsEmpty;
+
+    /// <summary>The back key went down this frame: Escape or the mouse's back button.</summary>
+    public bool BackPressed => frame.BackButtonPressed || frame.KeysPressed.Contains(Key.Escape);
+
+    /// <summary>Space or Enter went down this frame: "continue" from the keyboard.</summary>
+    public bool ContinuePressed => frame.KeysPressed.Contains(Key.Space) || frame.KeysPressed.Contains(Key.Enter);
+
+    public bool KeyPressed(Key key) => frame.KeysPressed.Contains(key);
+
+    public bool KeyHeld(Key key) => frame.KeysHeld.Contains(key);
+
+    /// <summary>The number 1-9 whose key went down this frame, or 0 when none did.</summary>
+    public int NumberPressed
+    {
+        get
+        {
+            for (int n = 1; n <= 9; n++)
+            {
+                if (frame.KeysPressed.Contains(Key.Digit0 + n))
+                {
+                    return n;
+                }
+            }
+
+            return 0;
+        }
+    }
+
+    public InputFrame Frame => frame;
+
+    /// <summary>Called by the frame loop at the start of each frame.</summary>
+    public void Begin(in InputFrame next) => frame = next;
+}

@@ -1,0 +1,47 @@
+namespace Dravik.Engine.Input;
+
+/// <summary>The keys the game reads. Hosts map their own key codes onto these.</summary>
+public enum Key
+{
+    None = 0,
+    Escape,
+    Space,
+    Enter,
+    Backspace,
+    Tab,
+    Up,
+    Down,
+    Left,
+    Right,
+    Digit0,
+    Digit1,
+    Digit2,
+    Digit3,
+    Digit4,
+    Digit5,
+    Digit6,
+    Digit7,
+    Digit8,
+    Digit9,
+    F1,
+    F2,
+    F3,
+    F4,
+    F5,
+    F6,
+    F7,
+    F8,
+    F9,
+    F10,
+    F11,
+    F12,
+    LeftAlt,
+    RightAlt,
+    LeftShift,
+    RightShift,
+    LeftControl,
+    RightControl,
+
+    /// <summary>Any other key: it still counts for "any key went down".</summary>
+    Other,
+}

@@ -1,0 +1,270 @@
+using Dravik.Engine.Hosting;
+
+namespace Dravik.Engine.Scene;
+
+/// <summary>
+/// The engine's book of live components and the single place that calls their lifecycle methods
+/// (the contract is written on <see cref="Component"/>). Passes iterate by index up to the count
+/// taken when the pass began, so components added during a pass wait for the next frame and the
+/// lists are never changed under an iteration; destroyed entries are swept at the flush.
+/// </summary>
+public sealed class Lifecycle
+{
+    private readonly EngineRuntime engine;
+    private readonly List<Component> live = [];
+    private readonly List<Component> pendingStart = [];
+    private readonly List<ViewObject> destroyQueue = [];
+    private readonly List<Component> wakeScratch = [];
+    private bool sweepNeeded;
+    private int refreshDepth;
+
+    internal Lifecycle(EngineRuntime engine)
+    {
+        this.engine = engine;
+    }
+
+    /// <summary>Components that woke and are not destroyed, in wake order.</summary>
+    public IReadOnlyList<Component> LiveComponents => live;
+
+    /// <summary>Objects whose destruction waits for the end-of-frame flush.</summary>
+    public int PendingDestroyCount => destroyQueue.Count;
+
+    internal void Refresh(Component component) => RefreshSubtree(component.ViewObject, wake: true);
+
+    /// <summary>Wakes, enables or disables the components of a subtree to match its flags.</summary>
+    internal void RefreshSubtree(ViewObject root, bool wake)
+    {
+        if (!root.live)
+        {
+            return;
+        }
+
+        refreshDepth++;
+        int firstWoken = wakeScratch.Count;
+        try
+        {
+            if (wake)
+            {
+                CollectWakes(root);
+                for (int i = firstWoken; i < wakeScratch.Count; i++)
+                {
+                    Component component = wakeScratch[i];
+                    live.Add(component);
+                    Invoke(component, LifecycleCall.Awake);
+                }
+            }
+
+            ApplyEnabled(root);
+        }
+        finally
+        {
+            wakeScratch.RemoveRange(firstWoken, wakeScratch.Count - firstWoken);
+            refreshDepth--;
+        }
+    }
+
+    private void CollectWakes(ViewObject obj)
+    {
+        if (!obj.activeInHierarchy || obj.destroyPending)
+        {
+            return;
+        }
+
+        foreach (Component component in obj.Components)
+        {
+            if (!component.awoken && !component.destroyed)
+            {
+                component.awoken = true;
+                wakeScratch.Add(component);
+            }
+        }
+
+        for (int i = 0; i < obj.Children.Count; i++)
+        {
+            CollectWakes(obj.Children[i]);
+        }
+    }
+
+    private void ApplyEnabled(ViewObject obj)
+    {
+        IReadOnlyList<Component> components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            Component component = components[i];
+            bool shouldBeEnabled = component.awoken && !component.destroyed && !obj.destroyPending
+                && component.Enabled && obj.activeInHierarchy && obj.live;
+            if (shouldBeEnabled && !component.enabledState)
+            {
+                component.enabledState = true;
+                if (!component.started && !component.startQueued)
+                {
+                    component.startQueued = true;
+                    pendingStart.Add(component);
+                }
+
+                Invoke(component, LifecycleCall.OnEnable);
+            }
+            else if (!shouldBeEnabled && component.enabledState)
+            {
+                component.enabledState = false;
+                Invoke(component, LifecycleCall.OnDisable);
+            }
+
+            if (!obj.activeInHierarchy)
+            {
+                engine.Routines.StopAll(component);
+            }
+        }
+
+        IReadOnlyList<ViewObject> children = obj.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            ApplyEnabled(children[i]);
+        }
+    }
+
+    internal void QueueDestroy(ViewObject obj) => destroyQueue.Add(obj);
+
+    /// <summary>Runs Start for every enabled component that has not started yet.</summary>
+    internal void RunStarts()
+    {
+        int count = pendingStart.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Component component = pendingStart[i];
+            if (component.started || component.destroyed || component.ViewObject.destroyPending)
+            {
+                continue;
+            }
+
+            if (component.enabledState)
+            {
+                component.started = true;
+                Invoke(component, LifecycleCall.Start);
+            }
+        }
+
+        // Keep those still waiting (disabled before their Start, or added during this pass).
+        int kept = 0;
+        for (int i = 0; i < pendingStart.Count; i++)
+        {
+            Component component = pendingStart[i];
+            if (!component.started && !component.destroyed)
+            {
+                pendingStart[kept++] = component;
+            }
+            else
+            {
+                component.startQueued = false;
+            }
+        }
+
+        pendingStart.RemoveRange(kept, pendingStart.Count - kept);
+    }
+
+    internal void RunPass(LifecycleCall call)
+    {
+        int count = live.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Component component = live[i];
+            if (component.enabledState && component.started && !component.ViewObject.destroyPending)
+            {
+                Invoke(component, call);
+            }
+        }
+    }
+
+    internal void Broadcast(LifecycleCall call, bool focused = false)
+    {
+        int count = live.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Component component = live[i];
+            if (!component.destroyed && component.ViewObject.live)
+            {
+                Invoke(component, call, focused);
+            }
+        }
+    }
+
+    /// <summary>The end-of-frame flush: destroys queued objects (children first), then sweeps.</summary>
+    internal void Flush()
+    {
+        // Destroying may queue more (an OnDestroy destroying another object): loop until empty.
+        for (int q = 0; q < destroyQueue.Count; q++)
+        {
+            ViewObject obj = destroyQueue[q];
+            if (obj.live)
+            {
+                DestroyTree(obj);
+                obj.DetachAfterDestroy();
+            }
+        }
+
+        destroyQueue.Clear();
+        engine.Views.RaisePendingUnloads();
+
+        if (sweepNeeded)
+        {
+            live.RemoveAll(static c => c.destroyed);
+            pendingStart.RemoveAll(static c => c.destroyed);
+            sweepNeeded = false;
+        }
+    }
+
+    private void DestroyTree(ViewObject obj)
+    {
+        for (int i = obj.Children.Count - 1; i >= 0; i--)
+        {
+            DestroyTree(obj.Children[i]);
+        }
+
+        foreach (Component component in obj.Components)
+        {
+            if (component.enabledState)
+            {
+                component.enabledState = false;
+                Invoke(component, LifecycleCall.OnDisable);
+            }
+        }
+
+        foreach (Component component in obj.Components)
+        {
+            if (component.awoken && !component.destroyed)
+            {
+                Invoke(component, LifecycleCall.OnDestroy);
+            }
+
+            component.destroyed = true;
+            engine.Routines.StopAll(component);
+        }
+
+        engine.Tweens.KillLinkedTo(obj);
+        sweepNeeded = true;
+    }
+
+    private void Invoke(Component component, LifecycleCall call, bool focused = false)
+    {
+        try
+        {
+            switch (call)
+            {
+                case LifecycleCall.Awake: component.Awake(); break;
+                case LifecycleCall.OnEnable: component.OnEnable(); break;
+                case LifecycleCall.Start: component.Start(); break;
+                case LifecycleCall.Update: component.Update(); break;
+                case LifecycleCall.LateUpdate: component.LateUpdate(); break;
+                case LifecycleCall.AfterRender: component.AfterRender(); break;
+                case LifecycleCall.OnDisable: component.OnDisable(); break;
+                case LifecycleCall.OnDestroy: component.OnDestroy(); break;
+                case LifecycleCall.Focus: component.OnFocusChanged(focused); break;
+                case LifecycleCall.Quit: component.OnQuit(); break;
+            }
+        }
+        catch (Exception error) when (engine.ErrorMode == ErrorMode.LogAndContinue)
+        {
+            engine.Log.Error($"{call} of {component} failed: {error}");
+        }
+    }
+}

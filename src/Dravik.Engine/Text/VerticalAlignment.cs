@@ -1,0 +1,8 @@
+namespace Dravik.Engine.Text;
+
+public enum VerticalAlignment
+{
+    Top,
+    Middle,
+    Bottom,
+}

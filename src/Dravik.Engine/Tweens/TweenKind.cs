@@ -1,0 +1,12 @@
+namespace Dravik.Engine.Tweens;
+
+internal enum TweenKind
+{
+    Float,
+    Int,
+    Move,
+    MoveX,
+    MoveY,
+    Scale,
+    Fade,
+}
