@@ -8,6 +8,7 @@ public static class Program
         // Each verb registers itself here with one line: ["verb"] = ("one-line help", VerbCommand.Run),
         ["parse"] = ("show how the game reads story lines (arguments or stdin) as JSON", ParseCommand.Run),
         ["build-stories"] = (BuildStoriesCommand.Help, BuildStoriesCommand.Run),
+        ["progress"] = (ProgressCommand.Help, ProgressCommand.Run),
     };
 
     public static int Main(string[] args)

@@ -1,0 +1,224 @@
+using System.Globalization;
+using Dravik.Engine.Logging;
+using Dravik.Engine.Platform;
+using Dravik.Engine.Storage;
+using Dravik.Engine.Time;
+using Dravik.Game.Progress;
+using Dravik.Game.Story;
+
+namespace Dravik.Tools;
+
+/// <summary>
+/// `progress dump | write PROGRESS.json | read | set KEY int|float|string VALUE [--data-dir DIR]`:
+/// inspects and edits the saved progress in the real store. Bad arguments or files give one
+/// line and exit code 2, and leave the store as it was.
+/// </summary>
+public static class ProgressCommand
+{
+    public const string Help = "inspect or edit the saved progress: dump | read | write PROGRESS.json | set KEY TYPE VALUE [--data-dir DIR]";
+
+    private const string Usage =
+        "usage: progress dump | read | write PROGRESS.json | set KEY int|float|string VALUE [--data-dir DIR]";
+
+    public static int Run(string[] args) => Run(args, Console.Out, Console.Error, new ToolClock());
+
+    public static int Run(string[] args, TextWriter output, TextWriter error, IClock clock)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        ArgumentNullException.ThrowIfNull(output);
+        ArgumentNullException.ThrowIfNull(error);
+        ArgumentNullException.ThrowIfNull(clock);
+
+        string? dataDir = null;
+        var rest = new List<string>();
+        for (var i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--data-dir")
+            {
+                if (i + 1 >= args.Length || string.IsNullOrWhiteSpace(args[i + 1]))
+                    return Fail(error, "progress: --data-dir needs a folder");
+                dataDir = args[++i];
+            }
+            else if (args[i] is "-h" or "--help")
+            {
+                output.WriteLine(Usage);
+                return 0;
+            }
+            else if (args[i].StartsWith("--", StringComparison.Ordinal))
+            {
+                return Fail(error, $"progress: unknown option {args[i]} ({Usage})");
+            }
+            else
+            {
+                rest.Add(args[i]);
+            }
+        }
+
+        if (rest.Count == 0)
+            return Fail(error, Usage);
+        var directory = DataDirectory.ForThisMachine(dataDir);
+        var file = DataDirectory.PreferencesFile(directory);
+        return rest[0] switch
+        {
+            "dump" when rest.Count == 1 => Dump(file, output, error, clock),
+            "read" when rest.Count == 1 => Read(file, output, error, clock),
+            "write" when rest.Count == 2 => Write(rest[1], directory, file, output, error, clock),
+            "set" when rest.Count == 4 => Set(rest[1], rest[2], rest[3], directory, file, output, error, clock),
+            "dump" or "read" or "write" or "set" => Fail(error, $"progress {rest[0]}: wrong number of arguments ({Usage})"),
+            _ => Fail(error, $"progress: unknown action '{rest[0]}' ({Usage})"),
+        };
+    }
+
+    private static int Dump(string file, TextWriter output, TextWriter error, IClock clock)
+    {
+        if (!File.Exists(file))
+        {
+            error.WriteLine($"progress: no saved progress at {file}");
+            return 0;
+        }
+        using var store = OpenStore(file, new ListLog(), clock, error);
+        if (store is null)
+            return 2;
+        foreach (var line in ProgressDump.Lines(store))
+            output.WriteLine(line);
+        return 0;
+    }
+
+    private static int Read(string file, TextWriter output, TextWriter error, IClock clock)
+    {
+        var log = new ListLog();
+        var gm = new GameManager(new MemoryPreferenceStore(), log, clock);
+        var countdown = new ToolKeyCountdown();
+        var hasDate = false;
+        if (File.Exists(file))
+        {
+            using var store = OpenStore(file, new ListLog(), clock, error);
+            if (store is null)
+                return 2;
+            gm = new GameManager(store, log, clock) { KeyCountdown = countdown };
+            gm.LoadGameProgress();
+            hasDate = store.HasKey(PrefsKeys.Coins) && store.HasKey(PrefsKeys.LastKeyGivenDateTime + "0");
+        }
+        else
+        {
+            error.WriteLine($"progress: no saved progress at {file}");
+        }
+        output.WriteLine(ProgressJson.Write(gm, hasDate ? countdown.LastKeyGivenDateTime : null, log.Messages));
+        return 0;
+    }
+
+    private static int Write(string jsonFile, string directory, string file, TextWriter output, TextWriter error, IClock clock)
+    {
+        ProgressRecord record;
+        try
+        {
+            record = ProgressJson.Parse(File.ReadAllText(jsonFile), jsonFile);
+        }
+        catch (ProgressFileException e)
+        {
+            return Fail(error, "progress write: " + e.Message);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Fail(error, $"progress write: cannot read {jsonFile}: {e.Message}");
+        }
+
+        using var dirLock = DataDirectoryLock.TryAcquire(directory, out var problem);
+        if (dirLock is null)
+            return Fail(error, "progress write: " + problem);
+        var log = new ListLog();
+        using var store = OpenStore(file, log, clock, error);
+        if (store is null)
+            return 2;
+        var gm = new GameManager(store, log, clock);
+        Apply(record, gm);
+        gm.SaveGameProgress();
+        foreach (var message in log.Messages)
+            error.WriteLine(message);
+        output.WriteLine($"progress saved to {file}");
+        return 0;
+    }
+
+    private static int Set(string key, string type, string value, string directory, string file, TextWriter output, TextWriter error, IClock clock)
+    {
+        Action<IPreferenceStore> write;
+        switch (type)
+        {
+            case "int" when int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var i):
+                write = s => s.SetInt(key, i);
+                break;
+            case "float" when float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f):
+                write = s => s.SetFloat(key, f);
+                break;
+            case "string":
+                write = s => s.SetString(key, value);
+                break;
+            case "int" or "float":
+                return Fail(error, $"progress set: '{value}' is not a valid {type}");
+            default:
+                return Fail(error, $"progress set: type must be int, float or string, not '{type}'");
+        }
+        if (key.Length == 0)
+            return Fail(error, "progress set: the key must not be empty");
+
+        using var dirLock = DataDirectoryLock.TryAcquire(directory, out var problem);
+        if (dirLock is null)
+            return Fail(error, "progress set: " + problem);
+        using var store = OpenStore(file, new ListLog(), clock, error);
+        if (store is null)
+            return 2;
+        write(store);
+        store.Flush();
+        output.WriteLine($"{ProgressDump.Escape(key)} set in {file}");
+        return 0;
+    }
+
+    /// <summary>Sets the record's fields that the file gives; the others keep their initial values.</summary>
+    public static void Apply(ProgressRecord record, GameManager gm)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        ArgumentNullException.ThrowIfNull(gm);
+        if (record.Coins is { } coins)
+            gm.Coins = coins;
+        if (record.Keys is { } keys)
+            gm.Keys = keys;
+        if (record.LastSeenHint is not null)
+            gm.LastSeenHint = record.LastSeenHint;
+        if (record.HasVariablesState)
+        {
+            gm.VariablesState = null;
+            if (record.VariablesState is not null)
+            {
+                gm.VariablesState = new StoryVariablesState();
+                foreach (var variable in record.VariablesState)
+                    gm.VariablesState.AddVariable(variable.Name, variable.Value);
+            }
+        }
+        if (record.SeenStories is not null)
+            gm.seenStories = record.SeenStories.Select(s => StoryInfo.CreateIncompleteStoryInfo(s.PersonId, s.ClueId.Length == 0 ? null : s.ClueId)).ToList();
+        gm.boughtPremiumStories = record.BoughtPremiumStories ?? gm.boughtPremiumStories;
+        gm.finishedPuzzles = record.FinishedPuzzles ?? gm.finishedPuzzles;
+        gm.seenHints = record.SeenHints ?? gm.seenHints;
+        gm.knownPersons = record.KnownPersons ?? gm.knownPersons;
+        gm.knownClues = record.KnownClues ?? gm.knownClues;
+        gm.disabledClues = record.DisabledClues ?? gm.disabledClues;
+        if (record.LastKeyGivenDateTime is { } date)
+            gm.KeyCountdown = new ToolKeyCountdown { LastKeyGivenDateTime = date };
+    }
+
+    private static SqlitePreferenceStore? OpenStore(string file, ILog log, IClock clock, TextWriter error)
+    {
+        var store = SqlitePreferenceStore.Open(file, log, () => clock.Now);
+        if (store.Problem is null)
+            return store;
+        store.Dispose();
+        error.WriteLine("progress: " + store.Problem);
+        return null;
+    }
+
+    private static int Fail(TextWriter error, string message)
+    {
+        error.WriteLine(message);
+        return 2;
+    }
+}
