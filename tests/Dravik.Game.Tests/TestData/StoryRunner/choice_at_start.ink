@@ -1,0 +1,7 @@
+* [Go]
+  Went.
+* [Stay]
+  Stayed.
+- After.
+Then the end.
+-> END

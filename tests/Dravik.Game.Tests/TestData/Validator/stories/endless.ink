@@ -1,0 +1,7 @@
+-> loop
+== loop ==
+Round and round.
+* [Again]
+  -> loop
+* [Once more]
+  -> loop
