@@ -9,6 +9,8 @@ public static class Program
         ["parse"] = ("show how the game reads story lines (arguments or stdin) as JSON", ParseCommand.Run),
         ["build-stories"] = (BuildStoriesCommand.Help, BuildStoriesCommand.Run),
         ["progress"] = (ProgressCommand.Help, ProgressCommand.Run),
+        ["transcript"] = (Ink.TranscriptCommand.Help, Ink.TranscriptCommand.Run),
+        ["play"] = (Ink.PlayCommand.Help, Ink.PlayCommand.Run),
     };
 
     public static int Main(string[] args)

@@ -1,0 +1,7 @@
+namespace Dravik.Ink;
+
+public enum ErrorKind
+{
+    Warning,
+    Error,
+}

@@ -1,0 +1,31 @@
+namespace Dravik.Ink.Model;
+
+internal enum CommandKind : byte
+{
+    EvalStart,
+    EvalEnd,
+    StringStart,
+    StringEnd,
+    Output,
+    Pop,
+    Duplicate,
+    NoOp,
+    TunnelReturn,
+    FunctionReturn,
+    ChoiceCount,
+    Turns,
+    TurnsSince,
+    ReadCount,
+    Random,
+    SeedRandom,
+    VisitIndex,
+    SequenceShuffleIndex,
+    StartThread,
+    Done,
+    End,
+    ListFromInt,
+    ListRange,
+    ListRandom,
+    BeginTag,
+    EndTag,
+}

@@ -1,0 +1,59 @@
+using System.Globalization;
+
+namespace Dravik.Ink.Model;
+
+/// <summary>A container of the compiled story: ordered content plus named sub-containers,
+/// with the count flags that say whether visits and turns are recorded.</summary>
+internal sealed class Container : InkObject
+{
+    public const int CountVisits = 0x1;
+    public const int CountTurns = 0x2;
+    public const int CountStartOnly = 0x4;
+
+    private string? _path;
+
+    public Container(int id) => Id = id;
+
+    /// <summary>Index into the state's visit and turn tables.</summary>
+    public int Id { get; }
+
+    public string? Name { get; set; }
+    public int Flags { get; set; }
+    public InkObject[] Content { get; set; } = [];
+
+    /// <summary>Named content containers and terminator sub-containers by name.</summary>
+    public Dictionary<string, Container>? Named { get; set; }
+
+    public Container? Parent { get; set; }
+
+    /// <summary>Index in the parent's content, or -1 for a named-only sub-container (and the root).</summary>
+    public int IndexInParent { get; set; } = -1;
+
+    public bool CountsVisits => (Flags & CountVisits) != 0;
+    public bool CountsTurns => (Flags & CountTurns) != 0;
+    public bool StartOnly => (Flags & CountStartOnly) != 0;
+
+    public string Path
+    {
+        get
+        {
+            if (_path is not null) return _path;
+            if (Parent is null) return _path = "";
+            var own = Name ?? IndexInParent.ToString(CultureInfo.InvariantCulture);
+            var parentPath = Parent.Path;
+            return _path = parentPath.Length == 0 ? own : parentPath + "." + own;
+        }
+    }
+
+    public Container? Child(string name) =>
+        Named is not null && Named.TryGetValue(name, out var c) ? c : null;
+
+    public bool Encloses(Container other)
+    {
+        for (var c = other; c is not null; c = c.Parent)
+            if (ReferenceEquals(c, this)) return true;
+        return false;
+    }
+
+    public override string ToString() => Path.Length == 0 ? "(root)" : Path;
+}

@@ -1,0 +1,9 @@
+namespace Dravik.Ink.Model;
+
+internal enum DivertKind : byte
+{
+    Plain,
+    Function,
+    Tunnel,
+    External,
+}

@@ -1,0 +1,8 @@
+namespace Dravik.Ink.State;
+
+internal enum FrameKind : byte
+{
+    Base,
+    Tunnel,
+    Function,
+}

@@ -1,0 +1,309 @@
+using System.Text;
+using Dravik.Ink.Json;
+using Dravik.Ink.Model;
+using Dravik.Ink.Running;
+
+namespace Dravik.Ink;
+
+/// <summary>A compiled ink story (JSON) ready to play. Call <see cref="Continue"/> while
+/// <see cref="CanContinue"/>, then pick one of <see cref="CurrentChoices"/>.</summary>
+public sealed class Story
+{
+    private readonly Executor _executor;
+    private readonly Dictionary<string, (Func<object?[], object?> Fn, bool LookaheadSafe)> _externals = new(StringComparer.Ordinal);
+    private readonly List<string> _errors = [];
+    private readonly List<string> _warnings = [];
+    private readonly List<string> _tags = [];
+    private readonly List<string> _changed = [];
+    private readonly List<Choice> _visibleChoices = [];
+    private bool _externalsChecked;
+    private IReadOnlyList<string>? _globalTags;
+    private StoryState _state;
+
+    /// <summary>Loads a compiled story from its JSON text (a leading byte order mark is fine).</summary>
+    /// <exception cref="StoryException">The text is not a compiled story this runtime can play.</exception>
+    public Story(string json)
+    {
+        Loaded = StoryJsonLoader.Load(json);
+        _executor = new Executor(this);
+        _state = NewState();
+    }
+
+    /// <summary>Loads a compiled story from UTF-8 bytes.</summary>
+    public Story(ReadOnlySpan<byte> utf8Json)
+    {
+        Loaded = StoryJsonLoader.Load(utf8Json);
+        _executor = new Executor(this);
+        _state = NewState();
+    }
+
+    internal LoadedStory Loaded { get; }
+
+    private Container[]? _containersById;
+
+    /// <summary>Every container by id, built on first need (saving the state).</summary>
+    internal Container[] ContainersById => _containersById ??= IndexContainers();
+
+    private Container[] IndexContainers()
+    {
+        var all = new Container[Loaded.ContainerCount];
+        var stack = new Stack<Container>();
+        stack.Push(Loaded.Root);
+        while (stack.Count > 0)
+        {
+            var c = stack.Pop();
+            all[c.Id] = c;
+            foreach (var e in c.Content)
+                if (e is Container child) stack.Push(child);
+            if (c.Named is not null)
+                foreach (var child in c.Named.Values)
+                    if (child.IndexInParent < 0) stack.Push(child);
+        }
+        return all;
+    }
+
+    internal StoryState StateInternal => _state;
+
+    private StoryState NewState()
+    {
+        var state = new StoryState(this, Loaded.ContainerCount, Random.Shared.Next(100));
+        _state = state;
+        state.Variables.Changed = OnVariableChanged;
+        _executor.RunGlobalDeclarations();
+        return state;
+    }
+
+    /// <summary>The format version of the loaded story.</summary>
+    public int InkVersion => Loaded.InkVersion;
+
+    public StoryState State => _state;
+
+    public VariablesState VariablesState => _state.Variables;
+
+    /// <summary>When a host function is not bound, call the ink function of the same name instead.</summary>
+    public bool AllowExternalFunctionFallbacks { get; set; }
+
+    /// <summary>Called for each error and warning; when set, errors are reported here instead of thrown.</summary>
+    public event Action<string, ErrorKind>? OnError;
+
+    public bool CanContinue => _executor.CanContinueInternal;
+
+    public string CurrentText { get; private set; } = "";
+
+    public IReadOnlyList<string> CurrentTags => _tags;
+
+    public IReadOnlyList<string> CurrentErrors => _errors;
+
+    public IReadOnlyList<string> CurrentWarnings => _warnings;
+
+    public bool HasError => _errors.Count > 0;
+
+    /// <summary>The choices on offer (none while the story can continue), numbered from 0.</summary>
+    public IReadOnlyList<Choice> CurrentChoices
+    {
+        get
+        {
+            _visibleChoices.Clear();
+            if (CanContinue) return _visibleChoices;
+            foreach (var c in _state.Choices)
+            {
+                if (c.IsInvisibleDefault) continue;
+                c.Index = _visibleChoices.Count;
+                _visibleChoices.Add(c);
+            }
+            return _visibleChoices;
+        }
+    }
+
+    /// <summary>Runs until the next line is complete and returns it, with its line break.</summary>
+    /// <exception cref="StoryException">The story cannot continue, or an error happened and no <see cref="OnError"/> handler is set.</exception>
+    public string Continue()
+    {
+        if (!CanContinue)
+            throw new StoryException("Continue() was called but the story cannot continue (check CanContinue; choose a choice or the story has ended)");
+        _errors.Clear();
+        _warnings.Clear();
+        if (!_externalsChecked)
+        {
+            _externalsChecked = true;
+            CheckExternals();
+        }
+        if (_errors.Count == 0) _executor.ContinueOneLine(_errors);
+        CurrentText = _state.Output.LineText();
+        _tags.Clear();
+        _state.Output.CollectTags(_tags);
+        RaiseChanges();
+        ReportProblems();
+        return CurrentText;
+    }
+
+    /// <summary>Continues while possible and returns all the lines joined.</summary>
+    public string ContinueMaximally()
+    {
+        var sb = new StringBuilder();
+        while (CanContinue) sb.Append(Continue());
+        return sb.ToString();
+    }
+
+    public void ChooseChoiceIndex(int index)
+    {
+        var choices = CurrentChoices;
+        if (index < 0 || index >= choices.Count)
+            throw new StoryException($"choice index {index} is out of range: {choices.Count} choice(s) on offer");
+        _executor.TakeChoice(choices[index], countTurn: true);
+    }
+
+    /// <summary>Jumps to a knot or stitch ("knot" or "knot.stitch"), dropping the current flow.</summary>
+    public void ChoosePathString(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        if (!PathResolver.TryResolve(Loaded.Root, null, path, out var p))
+            throw new StoryException($"ChoosePathString: no content at path \"{path}\"");
+        _executor.ChoosePath(p);
+    }
+
+    /// <summary>Starts the story over: fresh state, globals declared again.</summary>
+    public void ResetState()
+    {
+        _externalsChecked = false;
+        NewState();
+    }
+
+    /// <summary>Binds a host function. Functions not marked look-ahead safe never run while the
+    /// runtime looks past the end of a line; the line is cut before them instead.</summary>
+    public void BindExternalFunctionGeneral(string name, Func<object?[], object?> function, bool lookaheadSafe = false)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentNullException.ThrowIfNull(function);
+        if (_externals.ContainsKey(name)) throw new StoryException($"host function \"{name}\" is already bound");
+        _externals[name] = (function, lookaheadSafe);
+    }
+
+    public void BindExternalFunction(string name, Action action, bool lookaheadSafe = false) =>
+        BindExternalFunctionGeneral(name, _ => { action(); return null; }, lookaheadSafe);
+
+    public void BindExternalFunction<TResult>(string name, Func<TResult> function, bool lookaheadSafe = false) =>
+        BindExternalFunctionGeneral(name, _ => function(), lookaheadSafe);
+
+    public void BindExternalFunction<T1>(string name, Action<T1> action, bool lookaheadSafe = false) =>
+        BindExternalFunctionGeneral(name, a => { action(Arg<T1>(name, a, 0)); return null; }, lookaheadSafe);
+
+    public void BindExternalFunction<T1, TResult>(string name, Func<T1, TResult> function, bool lookaheadSafe = false) =>
+        BindExternalFunctionGeneral(name, a => function(Arg<T1>(name, a, 0)), lookaheadSafe);
+
+    public void BindExternalFunction<T1, T2>(string name, Action<T1, T2> action, bool lookaheadSafe = false) =>
+        BindExternalFunctionGeneral(name, a => { action(Arg<T1>(name, a, 0), Arg<T2>(name, a, 1)); return null; }, lookaheadSafe);
+
+    public void BindExternalFunction<T1, T2, TResult>(string name, Func<T1, T2, TResult> function, bool lookaheadSafe = false) =>
+        BindExternalFunctionGeneral(name, a => function(Arg<T1>(name, a, 0), Arg<T2>(name, a, 1)), lookaheadSafe);
+
+    public void BindExternalFunction<T1, T2, T3, TResult>(string name, Func<T1, T2, T3, TResult> function, bool lookaheadSafe = false) =>
+        BindExternalFunctionGeneral(name, a => function(Arg<T1>(name, a, 0), Arg<T2>(name, a, 1), Arg<T3>(name, a, 2)), lookaheadSafe);
+
+    public void UnbindExternalFunction(string name) => _externals.Remove(name);
+
+    private static T Arg<T>(string fn, object?[] args, int i)
+    {
+        if (i >= args.Length) throw new StoryException($"host function \"{fn}\" expects more arguments than the story passes");
+        var a = args[i];
+        if (a is T t) return t;
+        try
+        {
+            if (a is IConvertible && typeof(IConvertible).IsAssignableFrom(typeof(T)))
+                return (T)Convert.ChangeType(a, typeof(T), System.Globalization.CultureInfo.InvariantCulture);
+        }
+        catch (Exception e) when (e is InvalidCastException or FormatException or OverflowException)
+        {
+        }
+        throw new StoryException($"host function \"{fn}\": argument {i + 1} is a {a?.GetType().Name ?? "null"}, not a {typeof(T).Name}");
+    }
+
+    internal bool TryGetExternal(string name, out Func<object?[], object?> fn, out bool lookaheadSafe)
+    {
+        if (_externals.TryGetValue(name, out var e))
+        {
+            fn = e.Fn;
+            lookaheadSafe = e.LookaheadSafe;
+            return true;
+        }
+        fn = null!;
+        lookaheadSafe = false;
+        return false;
+    }
+
+    private void CheckExternals()
+    {
+        foreach (var name in Loaded.ExternalNames)
+        {
+            if (_externals.ContainsKey(name)) continue;
+            if (AllowExternalFunctionFallbacks && Loaded.Root.Child(name) is not null) continue;
+            _errors.Add(AllowExternalFunctionFallbacks
+                ? $"RUNTIME ERROR: host function \"{name}\" is not bound and the story has no ink function of that name to fall back to"
+                : $"RUNTIME ERROR: host function \"{name}\" is not bound (bind it, or allow fallbacks to the ink function of that name)");
+        }
+        if (_errors.Count > 0)
+        {
+            _state.CallStack.Reset();
+            _state.Choices.Clear();
+        }
+    }
+
+    /// <summary>Tags at the very start of the story (written above its first line).</summary>
+    public IReadOnlyList<string> GlobalTags => _globalTags ??= StaticTags.At(Pointer.StartOf(Loaded.Root));
+
+    /// <summary>Tags at the start of a knot or stitch.</summary>
+    public IReadOnlyList<string> TagsForContentAtPath(string path)
+    {
+        if (!PathResolver.TryResolve(Loaded.Root, null, path, out var p))
+            throw new StoryException($"no content at path \"{path}\"");
+        return StaticTags.At(p);
+    }
+
+    internal void AddWarning(string message)
+    {
+        if (!_state.HasSnapshot) _warnings.Add("RUNTIME WARNING: " + message);
+    }
+
+    private void ReportProblems()
+    {
+        if (OnError is { } handler)
+        {
+            foreach (var w in _warnings) handler(w, ErrorKind.Warning);
+            foreach (var e in _errors) handler(e, ErrorKind.Error);
+            return;
+        }
+        if (_errors.Count > 0)
+            throw new StoryException(_errors.Count == 1 ? _errors[0] : string.Join("; ", _errors));
+    }
+
+    // ---- variable change notification ---------------------------------------------------
+
+    internal int ChangedCount => _changed.Count;
+
+    private void OnVariableChanged(string name)
+    {
+        if (!_state.Variables.HasObservers) return;
+        _changed.Add(name);
+    }
+
+    internal void TruncateChanged(int count)
+    {
+        if (count < _changed.Count) _changed.RemoveRange(count, _changed.Count - count);
+    }
+
+    private void RaiseChanges()
+    {
+        if (_changed.Count == 0) return;
+        var names = new List<string>();
+        foreach (var n in _changed)
+            if (!names.Contains(n)) names.Add(n);
+        _changed.Clear();
+        foreach (var n in names) _state.Variables.RaiseChanged(n);
+    }
+
+    internal void ReplaceState(StoryState state)
+    {
+        _state = state;
+        state.Variables.Changed = OnVariableChanged;
+    }
+}
