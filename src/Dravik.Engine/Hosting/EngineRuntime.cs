@@ -1,3 +1,4 @@
+using Dravik.Engine.Audio;
 using Dravik.Engine.Input;
 using Dravik.Engine.Logging;
 using Dravik.Engine.Rendering;
@@ -14,13 +15,13 @@ namespace Dravik.Engine.Hosting;
 /// loop both hosts share. A host creates it, registers view definitions, loads the first view and
 /// then calls <see cref="RunFrame"/> once per frame:
 /// <code>
-/// var engine = new EngineRuntime(clock, renderer, fonts, log, preferences);
+/// var engine = new EngineRuntime(clock, renderer, fonts, log, preferences, audio);
 /// engine.Views.Register("Menu", MenuView.Build);
 /// engine.Views.Load("Menu");
 /// while (running) { clock.Advance(seconds); engine.RunFrame(inputFrame); }
 /// engine.Quit();   // quit notifications, then the preference store is flushed
 /// </code>
-/// A frame is: input snapshot, Start pass, pointer events, Update, timed routines, tweens,
+/// A frame is: input snapshot, audio update, Start pass, pointer events, Update, timed routines, tweens,
 /// LateUpdate, drawing (the draw list handed to the renderer), AfterRender, end-of-frame flush
 /// (queued destroys, unload notifications). Components reach all of it through
 /// <see cref="Component.Engine"/>. Tests use <see cref="HeadlessHost"/>, which does all this.
@@ -30,8 +31,9 @@ public sealed class EngineRuntime
     private readonly DrawList drawList = new();
     private readonly HostClock clock;
 
-    public EngineRuntime(HostClock clock, IRenderer renderer, IFontMetrics fonts, ILog log, IPreferenceStore preferences)
+    public EngineRuntime(HostClock clock, IRenderer renderer, IFontMetrics fonts, ILog log, IPreferenceStore preferences, IAudio? audio = null)
     {
+        Audio = audio ?? new SilentAudio();
         this.clock = clock;
         Renderer = renderer;
         Fonts = fonts;
@@ -71,6 +73,9 @@ public sealed class EngineRuntime
 
     public IPreferenceStore Preferences { get; }
 
+    /// <summary>The audio device (silent without one); updated once per frame by the loop.</summary>
+    public IAudio Audio { get; }
+
     /// <summary>Platform services (audio, links, ...), looked up by interface.</summary>
     public ServiceRegistry Services { get; } = new();
 
@@ -94,6 +99,7 @@ public sealed class EngineRuntime
         try
         {
             Input.Begin(input);
+            Audio.Update(Clock.UnscaledDeltaTime);
             Lifecycle.RunStarts();
             Pointer.Dispatch();
             Lifecycle.RunPass(LifecycleCall.Update);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dravik.Engine.Audio;
 using Dravik.Engine.Input;
 using Dravik.Engine.Logging;
 using Dravik.Engine.Rendering;
@@ -10,7 +11,7 @@ namespace Dravik.Engine.Hosting;
 
 /// <summary>
 /// The engine without a window: a fake clock that advances a fixed step per frame, a recording
-/// renderer, fixed font metrics and an in-memory store. Scripted input goes through the same
+/// renderer, fixed font metrics, an in-memory store, silent audio and a list log. Scripted input goes through the same
 /// input snapshot and pointer dispatch as a player's.
 /// <code>
 /// var host = new HeadlessHost();
@@ -44,9 +45,10 @@ public sealed class HeadlessHost
         FixedStep = options.FixedStep;
         Clock = new HostClock(options.StartWallClock);
         Renderer = new RecordingRenderer();
-        Log = options.Log ?? new RecordingLog();
-        Preferences = options.Preferences ?? new ScratchPreferenceStore();
-        Engine = new EngineRuntime(Clock, Renderer, options.Fonts ?? new FixedFontMetrics(), Log, Preferences)
+        Log = options.Log ?? new ListLog();
+        Preferences = options.Preferences ?? new MemoryPreferenceStore();
+        Audio = options.Audio ?? new SilentAudio();
+        Engine = new EngineRuntime(Clock, Renderer, options.Fonts ?? new FixedFontMetrics(), Log, Preferences, Audio)
         {
             ErrorMode = options.ErrorMode,
         };
@@ -61,6 +63,8 @@ public sealed class HeadlessHost
     public ILog Log { get; }
 
     public IPreferenceStore Preferences { get; }
+
+    public IAudio Audio { get; }
 
     public double FixedStep { get; }
 

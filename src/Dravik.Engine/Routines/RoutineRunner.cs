@@ -94,8 +94,8 @@ public sealed class RoutineRunner
         return wait.Kind switch
         {
             WaitKind.NextFrame => true,
-            WaitKind.Seconds => Clock.Time >= routine.ResumeAt,
-            WaitKind.RealSeconds => Clock.RealTimeSinceStartup >= routine.ResumeAt,
+            WaitKind.Seconds => Clock.Time + HostClock.Epsilon >= routine.ResumeAt,
+            WaitKind.RealSeconds => Clock.RealTimeSinceStartup + HostClock.Epsilon >= routine.ResumeAt,
             WaitKind.Until => wait.Condition!(),
             WaitKind.Routine => !wait.Other!.IsRunning,
             _ => true,

@@ -32,6 +32,12 @@ public sealed class HostClock : IClock
 
     public float MaxDeltaTime { get; set; } = 1f / 3f;
 
+    /// <summary>
+    /// Slack when comparing clock times with durations: durations are floats and sums of frame
+    /// steps are not exact, so "0.3 s after" must be reached after three 0.1 s frames.
+    /// </summary>
+    public const double Epsilon = 1e-6;
+
     public float TimeScale
     {
         get => timeScale;
@@ -51,10 +57,12 @@ public sealed class HostClock : IClock
             throw new ArgumentOutOfRangeException(nameof(realSeconds), realSeconds, "A frame cannot last a negative or infinite time.");
         }
 
+        // Sums are kept in doubles so long sessions do not drift.
+        double scaled = Math.Min(realSeconds, MaxDeltaTime) * timeScale;
         UnscaledDeltaTime = (float)realSeconds;
+        DeltaTime = (float)scaled;
         RealTimeSinceStartup += realSeconds;
-        DeltaTime = MathF.Min(UnscaledDeltaTime, MaxDeltaTime) * timeScale;
-        Time += DeltaTime;
+        Time += scaled;
         FrameCount++;
         if (wallClock is { } now)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dravik.Engine.Scene;
+using Dravik.Engine.Time;
 
 namespace Dravik.Engine.Tweens;
 
@@ -179,13 +180,14 @@ public sealed class Tween
     internal void Evaluate(double now)
     {
         double elapsed = now - StartTime - Delay;
-        if (elapsed < 0)
+        if (elapsed + HostClock.Epsilon < 0)
         {
             return;
         }
 
+        elapsed = Math.Max(0, elapsed);
         CaptureFrom();
-        if (Duration <= 0f || (Loops > 0 && elapsed >= Duration * (double)Loops))
+        if (Duration <= 0f || (Loops > 0 && elapsed + HostClock.Epsilon >= Duration * (double)Loops))
         {
             Apply(FinalProgress());
             onUpdate?.Invoke();
@@ -193,8 +195,8 @@ public sealed class Tween
             return;
         }
 
-        long loop = (long)Math.Floor(elapsed / Duration);
-        float local = (float)((elapsed - (loop * (double)Duration)) / Duration);
+        long loop = (long)Math.Floor((elapsed + HostClock.Epsilon) / Duration);
+        float local = (float)Math.Max(0, (elapsed - (loop * (double)Duration)) / Duration);
         bool backwards = LoopType == LoopType.Yoyo && loop % 2 == 1;
         Apply(Easing.Evaluate(Ease, backwards ? 1f - local : local));
         onUpdate?.Invoke();
