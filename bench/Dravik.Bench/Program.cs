@@ -7,6 +7,8 @@ public static class Program
     // Quick modes (e.g. `ink --quick`) are dispatched before BenchmarkDotNet takes the arguments.
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "ink" && args.Contains("--quick"))
+            return Ink.InkQuick.Run(args[1..]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -19,6 +19,9 @@ public sealed class StoryState
     internal readonly VariablesState Variables;
     internal int[] VisitCounts;
     internal int[] TurnIndices;
+
+    /// <summary>Turn-table entry of a container never visited (−1 is a real turn: before the first choice).</summary>
+    internal const int NeverVisited = int.MinValue;
     internal bool DidSafeExit;
 
     // Journals of count changes while a look-ahead checkpoint is open.
@@ -32,7 +35,7 @@ public sealed class StoryState
         Variables = new VariablesState();
         VisitCounts = new int[containerCount];
         TurnIndices = new int[containerCount];
-        Array.Fill(TurnIndices, -1);
+        Array.Fill(TurnIndices, NeverVisited);
         StorySeed = seed;
     }
 

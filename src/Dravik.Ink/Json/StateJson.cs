@@ -59,7 +59,7 @@ internal static class StateJson
             }
             w.WriteEndObject();
             WriteCounts(w, "visits", s, s.VisitCounts, 0);
-            WriteCounts(w, "turns", s, s.TurnIndices, -1);
+            WriteCounts(w, "turns", s, s.TurnIndices, StoryState.NeverVisited);
             w.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.WrittenSpan);
@@ -237,7 +237,7 @@ internal static class StateJson
         s.Output.Clear();
         foreach (var (slot, value) in globals) s.Variables.Values[slot] = value;
         Array.Clear(s.VisitCounts);
-        Array.Fill(s.TurnIndices, -1);
+        Array.Fill(s.TurnIndices, StoryState.NeverVisited);
         foreach (var (id, n) in visits) s.VisitCounts[id] = n;
         foreach (var (id, n) in turns) s.TurnIndices[id] = n;
         s.CurrentTurnIndex = root.GetProperty("turnIndex").GetInt32();

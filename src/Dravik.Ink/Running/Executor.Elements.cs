@@ -250,7 +250,7 @@ internal sealed partial class Executor
                     {
                         if (!c.CountsTurns) throw new InkRuntimeException($"TURNS_SINCE of \"{c.Path}\" is not recorded by the compiled story");
                         int t = s.TurnIndices[c.Id];
-                        s.PushEval(Value.Int(t < 0 ? -1 : s.CurrentTurnIndex - t));
+                        s.PushEval(Value.Int(t == StoryState.NeverVisited ? -1 : s.CurrentTurnIndex - t));
                     }
                     return false;
                 }
