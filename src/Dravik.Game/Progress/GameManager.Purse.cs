@@ -2,10 +2,13 @@ namespace Dravik.Game.Progress;
 
 public sealed partial class GameManager
 {
-    /// <summary>No limit is enforced; callers check affordability before they take.</summary>
+    /// <summary>
+    /// No limit is enforced; callers check affordability before they take. Sums stop at the ends
+    /// of the integer range instead of wrapping, so a huge count never turns into a debt.
+    /// </summary>
     public void AddCoins(int amount)
     {
-        Coins += amount;
+        Coins = SaturatingAdd(Coins, amount);
         Menu?.UpdateCoinsTexts(Coins);
     }
 
@@ -16,7 +19,7 @@ public sealed partial class GameManager
     public void AddKeys(int amount)
     {
         var old = Keys;
-        Keys += amount;
+        Keys = SaturatingAdd(Keys, amount);
         Menu?.UpdateKeysTexts(Keys);
         if (KeyCountdown is null)
             return;
@@ -36,8 +39,8 @@ public sealed partial class GameManager
     /// <summary>A reward of the running chapter: shown at once, added to the coins when the chapter ends.</summary>
     public void AddCoinsWhenChapterEnds(int amount)
     {
-        delayedCoins += amount;
-        Menu?.UpdateCoinsTexts(Coins + delayedCoins);
+        delayedCoins = SaturatingAdd(delayedCoins, amount);
+        Menu?.UpdateCoinsTexts(SaturatingAdd(Coins, delayedCoins));
     }
 
     /// <summary>Adds the chapter's rewards; a net negative sum is dropped.</summary>
@@ -53,4 +56,6 @@ public sealed partial class GameManager
     public bool HasPlayerEnoughKeysForPlayingStory() => Keys > 0;
 
     public void SetTapBlocker(bool enabled) => Menu?.SetTapBlockerActive(enabled);
+
+    private static int SaturatingAdd(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
 }

@@ -68,6 +68,27 @@ public class PurseTests
     }
 
     [Theory]
+    [InlineData(int.MaxValue - 1, 5, int.MaxValue, int.MaxValue)]
+    [InlineData(int.MinValue + 1, -5, int.MinValue, int.MinValue + 1)]
+    [InlineData(7, -3, 4, 7)]
+    [InlineData(7, 3, 10, 13)]
+    public void Sums_stop_at_the_ends_of_the_range_instead_of_wrapping(int start, int amount, int expected, int afterTwoRewards)
+    {
+        var gm = Manager();
+        gm.Coins = start;
+        gm.Keys = start;
+        gm.AddCoins(amount);
+        gm.AddKeys(amount);
+        Assert.Equal((expected, expected), (gm.Coins, gm.Keys));
+
+        gm.Coins = start;
+        gm.AddCoinsWhenChapterEnds(amount);
+        gm.AddCoinsWhenChapterEnds(amount);
+        gm.ConfirmAddingDelayedCoins();
+        Assert.Equal(afterTwoRewards, gm.Coins);
+    }
+
+    [Theory]
     [InlineData(1, true)]
     [InlineData(0, false)]
     [InlineData(-2, false)]
