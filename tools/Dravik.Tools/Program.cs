@@ -6,6 +6,7 @@ public static class Program
     private static readonly Dictionary<string, (string Help, Func<string[], int> Run)> Commands = new(StringComparer.Ordinal)
     {
         // Each verb registers itself here with one line: ["verb"] = ("one-line help", VerbCommand.Run),
+        ["validate"] = ("check the catalogue and play every story of a content folder (default content/)", ValidateCommand.Run),
         ["parse"] = ("show how the game reads story lines (arguments or stdin) as JSON", ParseCommand.Run),
         ["build-stories"] = (BuildStoriesCommand.Help, BuildStoriesCommand.Run),
         ["progress"] = (ProgressCommand.Help, ProgressCommand.Run),

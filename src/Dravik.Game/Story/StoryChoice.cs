@@ -1,4 +1,7 @@
 namespace Dravik.Game.Story;
 
-/// <summary>One choice offered at a choice point: its position in the current list and its text.</summary>
+/// <summary>
+/// One choice offered at a choice point: its position in the runtime's current list (used to
+/// choose it) and its display text.
+/// </summary>
 public sealed record StoryChoice(int Index, string Text);

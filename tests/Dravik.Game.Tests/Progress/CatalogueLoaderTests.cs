@@ -88,7 +88,7 @@ public class CatalogueLoaderTests
 
         var result = CatalogueLoader.Load(files, log);
 
-        var problem = Assert.Single(result.Problems, p => p.Field is not null || p.Message.Contains("must be an object", StringComparison.Ordinal));
+        var problem = Assert.Single(result.Problems);
         Assert.StartsWith(expected, problem.ToString(), StringComparison.Ordinal);
         Assert.Contains(log.Lines, l => l.StartsWith("error " + expected, StringComparison.Ordinal));
         var loaded = file switch

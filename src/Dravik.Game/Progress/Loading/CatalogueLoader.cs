@@ -148,11 +148,12 @@ public sealed class CatalogueLoader
             }
             else
             {
+                var before = problems.Count;
                 var reader = new RecordReader(element, path, index, assets, problems);
                 var record = read(reader);
                 reader.RejectUnknownFields();
                 if (reader.Failed)
-                    problems.Add(new CatalogueProblem(path, index, reader.RecordId, null, "record left out"));
+                    problems[before] = problems[before] with { Message = problems[before].Message + "; record left out" };
                 else
                     records.Add(record);
             }

@@ -1,7 +1,7 @@
 -> loop
 == loop ==
 Round and round.
-* [Again]
++ [Again]
   -> loop
-* [Once more]
++ [Once more]
   -> loop

@@ -1,0 +1,89 @@
+using Dravik.Engine.Assets;
+using Dravik.Engine.Logging;
+using Dravik.Engine.Scene;
+using Dravik.Ink;
+
+namespace Dravik.Game.Story;
+
+/// <summary>
+/// The conversation's thin layer over the ink runtime: starts a fresh run of the chapter's story,
+/// hands it out one line at a time with the choices that follow, takes the player's choices, and
+/// moves the story's globals in and out so that they survive from chapter to chapter.
+/// </summary>
+public sealed class InkStoryController : Component
+{
+    private StoryVariablesState? variablesState;
+
+    /// <summary>The compiled story of the chapter to play.</summary>
+    public TextAsset? InkJsonAsset { get; set; }
+
+    /// <summary>Where runtime errors of a story are logged; none drops them.</summary>
+    [NotAuthored]
+    public ILog? Log { get; set; }
+
+    /// <summary>The running story; none until <see cref="StartStory"/>.</summary>
+    public Ink.Story? story { get; private set; }
+
+    public void SetInkJsonAsset(TextAsset? inkJsonAssetStory) => InkJsonAsset = inkJsonAssetStory;
+
+    /// <summary>Starts the chapter from its beginning with fresh state; an earlier run is dropped.</summary>
+    /// <exception cref="InvalidOperationException">No story asset was set.</exception>
+    /// <exception cref="StoryException">The asset is not a compiled story this runtime can play.</exception>
+    public void StartStory()
+    {
+        var asset = InkJsonAsset ?? throw new InvalidOperationException("StartStory needs a story asset (SetInkJsonAsset).");
+        var started = new Ink.Story(asset.Text);
+        started.OnError += (message, kind) => Log?.Error($"{asset.Path}: story {kind}: {message}");
+        story = started;
+        variablesState = new StoryVariablesState(new InkVariablesMap(started.VariablesState));
+    }
+
+    /// <summary>
+    /// The next line, trimmed; the choices of a choice point travel with the last line before it.
+    /// Once the story can neither continue nor offer choices, every call gives the end marker.
+    /// </summary>
+    public InkStoryLine NextStoryLine()
+    {
+        var running = RequireStory();
+        if (!running.CanContinue && running.CurrentChoices.Count == 0)
+            return new InkStoryLine(StoryLineParser.END_OF_STORY);
+
+        // At a choice point with nothing left to say the runtime would refuse to continue; the
+        // conversation never asks, but a tool or a bug might, so answer with the choices again.
+        var text = running.CanContinue ? running.Continue().Trim() : "";
+        if (!running.CanContinue && running.CurrentChoices.Count > 0)
+        {
+            // The runtime reuses its choice list from one choice point to the next, so each line gets
+            // its own list: the conversation keeps the previous line, whose choices must not change.
+            return new InkStoryLine(text, true, running.CurrentChoices.Select(c => new StoryChoice(c.Index, c.Text)).ToArray());
+        }
+
+        return new InkStoryLine(text);
+    }
+
+    /// <summary>Chooses by the choice's position in the current list, then gives the next line.</summary>
+    public InkStoryLine MakeChoice(StoryChoice choice)
+    {
+        ArgumentNullException.ThrowIfNull(choice);
+        RequireStory().ChooseChoiceIndex(choice.Index);
+        return NextStoryLine();
+    }
+
+    /// <summary>The running story's own variables (live, not a copy).</summary>
+    public StoryVariablesState GetVariablesState()
+    {
+        RequireStory();
+        return variablesState!;
+    }
+
+    /// <summary>Merges the game's variables into the story: the game's values win, and the story's
+    /// other globals are added to the game's state.</summary>
+    public void SetVariablesState(StoryVariablesState newState)
+    {
+        ArgumentNullException.ThrowIfNull(newState);
+        GetVariablesState().CopyOnlyVariablesFromOutside(newState, false);
+    }
+
+    private Ink.Story RequireStory() =>
+        story ?? throw new InvalidOperationException("The story has not been started (StartStory).");
+}

@@ -1,0 +1,5 @@
+-> loop
+== loop ==
+Round.
+* [Again]
+  -> loop

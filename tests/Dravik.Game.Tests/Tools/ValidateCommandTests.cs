@@ -1,0 +1,117 @@
+using Dravik.Game.Progress;
+using Dravik.Tools;
+using Dravik.Tools.Validation;
+
+namespace Dravik.Game.Tests.Tools;
+
+public sealed class ValidateCommandTests : IDisposable
+{
+    private static readonly string Fixture = Path.Combine(AppContext.BaseDirectory, "TestData", "Validator");
+
+    private readonly string scratch = Path.Combine(Path.GetTempPath(), "dravik-validate-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(scratch))
+            Directory.Delete(scratch, recursive: true);
+    }
+
+    private static ContentValidator.Result Validate(string root) =>
+        ContentValidator.Validate(root, catalogue => new StoryExplorer(catalogue, InkSourceIndex.ForContent(root)) { MaxPaths = 40 });
+
+    [Theory]
+    [InlineData("catalogue/backgrounds.json: record 1 (\"cellar\"): field Image", "\"art/cellar.png\" does not exist under content/; record left out")]
+    [InlineData("stories/faults.ink:1 (stories/faults.json): from the start: line \"Corwin: Meet [person id=\"Nobody\"]him[/person].\"", "unknown person id \"Nobody\" in a clickable tag")]
+    [InlineData("stories/faults.ink:2 (stories/faults.json): from the start: line \"I found [clue id=\"nothing\"]it[/clue].\"", "unknown clue id \"nothing\" in a clickable tag")]
+    [InlineData("stories/faults.ink:3 (stories/faults.json): from the start: line \"(change background to nowhere)\"", "unknown background \"nowhere\"")]
+    [InlineData("stories/faults.ink:4 (stories/faults.json): from the start: line \"Stranger: Hello.\"", "unknown face \"Stranger\"")]
+    [InlineData("stories/faults.ink:5 (stories/faults.json): from the start: line \"(play sound bang)\"", "unknown sound id \"bang\"")]
+    [InlineData("stories/faults.ink:6 (stories/faults.json): from the start: line \"(change music to polka)\"", "unknown music id \"polka\"")]
+    [InlineData("stories/faults.ink:7 (stories/faults.json): from the start: line \"(open url nowhere)\"", "unknown link id \"nowhere\"")]
+    [InlineData("stories/faults.ink:8 (stories/faults.json): from the start: line \"(premium chapter missing)\"", "unknown premium chapter id \"missing\"")]
+    [InlineData("stories/faults.ink:9 (stories/faults.json): from the start: line \"(puzzle missing)\"", "unknown puzzle id \"missing\"")]
+    [InlineData("stories/faults.ink:10 (stories/faults.json): from the start: line \"Corwin:hello there\"", "looks like mistyped speech: \"Corwin:\" (write \"Name: text\")")]
+    [InlineData("stories/faults.ink:11 (stories/faults.json): from the start: line \"(fade to black)\"", "narration in parentheses looks like a mistyped command (commands need their argument)")]
+    [InlineData("stories/faults.ink:12 (stories/faults.json): from the start: line \"(disable clue ghost)\"", "unknown clue id \"ghost\"")]
+    [InlineData("stories/endless.json", "never reaches <end_of_story> on any of the 40 paths played")]
+    public void The_fixture_reports_each_kind_of_fault_with_its_place(string location, string message)
+    {
+        var result = Validate(Fixture);
+        Assert.Contains(new ValidationIssue(location, message), result.Issues);
+    }
+
+    [Fact]
+    public void The_fixture_reports_nothing_else_and_nothing_about_the_good_story()
+    {
+        var result = Validate(Fixture);
+        Assert.Equal(14, result.Errors);
+        Assert.DoesNotContain(result.Issues, i => i.Location.Contains("good", StringComparison.Ordinal));
+        Assert.Equal(3, result.StoriesPlayed);
+    }
+
+    [Fact]
+    public void The_command_prints_every_issue_and_a_summary_and_fails()
+    {
+        var output = new StringWriter();
+        var code = ValidateCommand.Run([Fixture], output, new StringWriter());
+
+        Assert.Equal(1, code);
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Contains("error: stories/faults.ink:5 (stories/faults.json): from the start: line \"(play sound bang)\": unknown sound id \"bang\"", lines);
+        Assert.StartsWith("14 error(s), ", lines[^1], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Clean_content_passes()
+    {
+        CopyFixture();
+        File.Delete(Path.Combine(scratch, "stories", "faults.json"));
+        File.Delete(Path.Combine(scratch, "stories", "endless.json"));
+        File.WriteAllText(Path.Combine(scratch, "catalogue", "stories.json"),
+            """[ { "PersonId": "Corwin", "InkJsonAsset": "stories/good.json" }, { "PersonId": "Bellmore", "InkJsonAsset": "stories/good.json" } ]""");
+        File.WriteAllText(Path.Combine(scratch, "catalogue", "hints.json"), """[ { "PersonId": "Corwin" } ]""");
+        File.WriteAllText(Path.Combine(scratch, "catalogue", "backgrounds.json"), """[ { "Name": "room", "Image": "art/room.png" } ]""");
+        File.WriteAllText(Path.Combine(scratch, "catalogue", "special_chapters.json"),
+            """{ "IntroStory": { "PersonId": "intro", "InkJsonAsset": "stories/good.json" }, "OutroStory": { "PersonId": "outro", "InkJsonAsset": "stories/good.json" }, "InkForLastStory": "stories/good.json" }""");
+
+        var output = new StringWriter();
+        var code = ValidateCommand.Run([scratch], output, new StringWriter());
+
+        Assert.True(code == 0, output.ToString());
+        Assert.Equal("0 error(s), 0 warning(s); 1 story file(s) played", output.ToString().Trim());
+    }
+
+    [Fact]
+    public void Catalogue_cross_references_are_checked()
+    {
+        CopyFixture();
+        File.WriteAllText(Path.Combine(scratch, "catalogue", "persons.json"),
+            """[ { "Id": "Corwin", "PositionInMenu": "slot_1" }, { "Id": "Bellmore", "PositionInMenu": "slot_1" } ]""");
+        File.WriteAllText(Path.Combine(scratch, "catalogue", "hints.json"), """[ { "PersonId": "Nobody" }, { "PersonId": "Corwin", "ClueId": "ghost" } ]""");
+
+        var issues = Validate(scratch).Issues;
+
+        Assert.Contains(new ValidationIssue("catalogue/persons.json: record 1 (\"Bellmore\")", "menu slot slot_1 is already taken by \"Corwin\""), issues);
+        Assert.Contains(new ValidationIssue("catalogue/hints.json: record 0 (\"Nobody\")", "unknown person id \"Nobody\""), issues);
+        Assert.Contains(new ValidationIssue("catalogue/hints.json: record 1 (\"Corwin/ghost\")", "unknown clue id \"ghost\""), issues);
+        Assert.Contains(new ValidationIssue("catalogue/hints.json: record 1 (\"Corwin/ghost\")", "no chapter in stories.json has this person and clue"), issues);
+    }
+
+    [Fact]
+    public void A_missing_folder_is_a_usage_error()
+    {
+        var error = new StringWriter();
+        Assert.Equal(2, ValidateCommand.Run([Path.Combine(scratch, "nothing")], new StringWriter(), error));
+        Assert.Contains("does not exist", error.ToString(), StringComparison.Ordinal);
+    }
+
+    private void CopyFixture()
+    {
+        foreach (var file in Directory.EnumerateFiles(Fixture, "*", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(scratch, Path.GetRelativePath(Fixture, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+}
