@@ -30,36 +30,39 @@ public sealed partial class GameManager
 
     public IPreferenceStore Prefs => prefs;
 
+    // Authored values and the record's upper-case members are properties, so views and other
+    // managers can reach them through interfaces; the lower-case runtime state stays in fields.
+
     // ---- authored ----------------------------------------------------------------------------
 
-    public string? PersonYouKnowAtStart;
-    public StoryInfoSO? StoryInfoSO;
-    public PremiumChapterInfoSO? PremiumChapterInfoSO;
-    public PuzzleInfoSO? PuzzleInfoSO;
-    public HintInfoSO? HintInfoSO;
-    public ClueInfoSO? ClueInfoSO;
-    public PersonInfoSO? PersonInfoSO;
-    public UrlInfoSO? UrlInfoSO;
+    public string? PersonYouKnowAtStart { get; set; }
+    public StoryInfoSO? StoryInfoSO { get; set; }
+    public PremiumChapterInfoSO? PremiumChapterInfoSO { get; set; }
+    public PuzzleInfoSO? PuzzleInfoSO { get; set; }
+    public HintInfoSO? HintInfoSO { get; set; }
+    public ClueInfoSO? ClueInfoSO { get; set; }
+    public PersonInfoSO? PersonInfoSO { get; set; }
+    public UrlInfoSO? UrlInfoSO { get; set; }
 
     // ---- runtime -----------------------------------------------------------------------------
 
-    public StoryInfo? StoryToBePlayed;
-    public int Coins;
-    public int Keys;
-    public string LastSeenHint = "";
-    public StoryVariablesState? VariablesState;
+    public StoryInfo? StoryToBePlayed { get; set; }
+    public int Coins { get; set; }
+    public int Keys { get; set; }
+    public string LastSeenHint { get; set; } = "";
+    public StoryVariablesState? VariablesState { get; set; }
 
     // ---- authored ----------------------------------------------------------------------------
 
-    public int StartingCoins;
-    public int StartingKeys;
-    public int MaxKeys;
-    public int HintCost;
-    public TextAsset? InkForLastStory;
-    public StoryInfo? IntroStory;
-    public StoryInfo OutroStory = new();
-    public int ChoiceAboutLeaveReview;
-    public bool AutoSave = true;
+    public int StartingCoins { get; set; }
+    public int StartingKeys { get; set; }
+    public int MaxKeys { get; set; }
+    public int HintCost { get; set; }
+    public TextAsset? InkForLastStory { get; set; }
+    public StoryInfo? IntroStory { get; set; }
+    public StoryInfo OutroStory { get; set; } = new();
+    public int ChoiceAboutLeaveReview { get; set; }
+    public bool AutoSave { get; set; } = true;
 
     // ---- runtime, owned by this object -------------------------------------------------------
 
