@@ -1,9 +1,12 @@
 namespace Dravik.Engine.Rendering;
 
-/// <summary>Keeps a copy of the last frame drawn, for tests to look at what a screen shows.</summary>
+/// <summary>
+/// Keeps the last frame drawn, for tests to look at what a screen shows. The frame stays as it
+/// was until the next frame is drawn (take <see cref="DrawList.ToArray"/> to keep it longer).
+/// </summary>
 public sealed class RecordingRenderer : IRenderer
 {
-    private readonly DrawList last = new();
+    private DrawList last = new();
 
     public int FramesRendered { get; private set; }
 
@@ -12,12 +15,9 @@ public sealed class RecordingRenderer : IRenderer
 
     public void Render(DrawList frame)
     {
-        last.Clear();
-        foreach (ref readonly DrawCommand command in frame.Commands)
-        {
-            last.Add(command);
-        }
-
+        // Holding the engine's list (not copying it) keeps headless frames cheap; the engine only
+        // refills it when the next frame is drawn.
+        last = frame;
         FramesRendered++;
     }
 

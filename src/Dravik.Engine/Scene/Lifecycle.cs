@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Reflection;
 using Dravik.Engine.Hosting;
 
 namespace Dravik.Engine.Scene;
@@ -10,8 +12,13 @@ namespace Dravik.Engine.Scene;
 /// </summary>
 public sealed class Lifecycle
 {
+    private static readonly ConcurrentDictionary<Type, FrameCalls> FrameCallsByType = new();
+
     private readonly EngineRuntime engine;
     private readonly List<Component> live = [];
+    private readonly List<Component> updates = [];
+    private readonly List<Component> lateUpdates = [];
+    private readonly List<Component> afterRenders = [];
     private readonly List<Component> pendingStart = [];
     private readonly List<ViewObject> destroyQueue = [];
     private readonly List<Component> wakeScratch = [];
@@ -50,6 +57,22 @@ public sealed class Lifecycle
                 {
                     Component component = wakeScratch[i];
                     live.Add(component);
+                    FrameCalls calls = FrameCallsOf(component.GetType());
+                    if (calls.Update)
+                    {
+                        updates.Add(component);
+                    }
+
+                    if (calls.LateUpdate)
+                    {
+                        lateUpdates.Add(component);
+                    }
+
+                    if (calls.AfterRender)
+                    {
+                        afterRenders.Add(component);
+                    }
+
                     Invoke(component, LifecycleCall.Awake);
                 }
             }
@@ -87,7 +110,7 @@ public sealed class Lifecycle
 
     private void ApplyEnabled(ViewObject obj)
     {
-        IReadOnlyList<Component> components = obj.Components;
+        List<Component> components = obj.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             Component component = components[i];
@@ -116,7 +139,7 @@ public sealed class Lifecycle
             }
         }
 
-        IReadOnlyList<ViewObject> children = obj.Children;
+        List<ViewObject> children = obj.ChildList;
         for (int i = 0; i < children.Count; i++)
         {
             ApplyEnabled(children[i]);
@@ -164,10 +187,18 @@ public sealed class Lifecycle
 
     internal void RunPass(LifecycleCall call)
     {
-        int count = live.Count;
+        // Only components that override the call are listed, so idle widgets cost nothing here.
+        List<Component> list = call switch
+        {
+            LifecycleCall.Update => updates,
+            LifecycleCall.LateUpdate => lateUpdates,
+            LifecycleCall.AfterRender => afterRenders,
+            _ => throw new ArgumentOutOfRangeException(nameof(call), call, "Not a per-frame call."),
+        };
+        int count = list.Count;
         for (int i = 0; i < count; i++)
         {
-            Component component = live[i];
+            Component component = list[i];
             if (component.enabledState && component.started && !component.ViewObject.destroyPending)
             {
                 Invoke(component, call);
@@ -208,6 +239,9 @@ public sealed class Lifecycle
         if (sweepNeeded)
         {
             live.RemoveAll(static c => c.destroyed);
+            updates.RemoveAll(static c => c.destroyed);
+            lateUpdates.RemoveAll(static c => c.destroyed);
+            afterRenders.RemoveAll(static c => c.destroyed);
             pendingStart.RemoveAll(static c => c.destroyed);
             sweepNeeded = false;
         }
@@ -244,6 +278,13 @@ public sealed class Lifecycle
         sweepNeeded = true;
     }
 
+    private static FrameCalls FrameCallsOf(Type type) => FrameCallsByType.GetOrAdd(type, static t => new FrameCalls(
+        Overrides(t, nameof(Component.Update)), Overrides(t, nameof(Component.LateUpdate)), Overrides(t, nameof(Component.AfterRender))));
+
+    private static bool Overrides(Type type, string method) =>
+        type.GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType
+            != typeof(Component);
+
     private void Invoke(Component component, LifecycleCall call, bool focused = false)
     {
         try
@@ -267,4 +308,6 @@ public sealed class Lifecycle
             engine.Log.Error($"{call} of {component} failed: {error}");
         }
     }
+
+    private readonly record struct FrameCalls(bool Update, bool LateUpdate, bool AfterRender);
 }

@@ -25,8 +25,9 @@ public sealed class UiTree
         CollectTopLevel();
         foreach (ViewObject obj in topLevel)
         {
-            Transform2D world = obj.Parent!.WorldTransform.Compose(obj.LocalToParent(obj.Parent.RectSize));
-            DrawTree(obj, world, 1f, list, fonts);
+            Vector2 parentSize = obj.Parent!.RectSize;
+            Transform2D world = obj.Parent.WorldTransform.Compose(obj.LocalToParent(parentSize));
+            DrawTree(obj, world, parentSize, 1f, list, fonts);
         }
     }
 
@@ -86,7 +87,7 @@ public sealed class UiTree
 
     private static int SortOrder(ViewObject obj) => obj.Layer?.SortingOrder ?? 0;
 
-    private static void DrawTree(ViewObject obj, Transform2D world, float alpha, DrawList list, IFontMetrics fonts)
+    private static void DrawTree(ViewObject obj, Transform2D world, Vector2 parentSize, float alpha, DrawList list, IFontMetrics fonts)
     {
         if (!obj.activeInHierarchy || obj.destroyPending)
         {
@@ -100,9 +101,9 @@ public sealed class UiTree
         }
 
         alpha *= obj.Alpha * (layer?.Alpha ?? 1f);
-        Vector2 size = obj.RectSize;
+        Vector2 size = ((obj.AnchorMax - obj.AnchorMin) * parentSize) + obj.Size;
         Rect worldRect = world.Apply(new Rect(0f, 0f, size.X, size.Y));
-        IReadOnlyList<Widget> widgets = obj.Widgets;
+        List<Widget> widgets = obj.Widgets;
         if (widgets.Count > 0 && alpha > 0f)
         {
             var context = new DrawContext(list, world, worldRect, alpha, fonts);
@@ -115,7 +116,7 @@ public sealed class UiTree
             }
         }
 
-        IReadOnlyList<ViewObject> children = obj.Children;
+        List<ViewObject> children = obj.ChildList;
         if (children.Count == 0)
         {
             return;
@@ -130,7 +131,7 @@ public sealed class UiTree
         for (int i = 0; i < children.Count; i++)
         {
             ViewObject child = children[i];
-            DrawTree(child, world.Compose(child.LocalToParent(size)), alpha, list, fonts);
+            DrawTree(child, world.Compose(child.LocalToParent(size)), size, alpha, list, fonts);
         }
 
         if (clip)

@@ -104,7 +104,11 @@ public sealed class ViewObject
         }
     }
 
-    internal IReadOnlyList<Widget> Widgets => widgets;
+    internal List<Widget> Widgets => widgets;
+
+    internal List<ViewObject> ChildList => children;
+
+    internal List<Component> ComponentList => components;
 
     internal Layer? Layer { get; private set; }
 
