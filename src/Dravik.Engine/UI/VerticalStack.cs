@@ -1,0 +1,51 @@
+using System.Numerics;
+using Dravik.Engine.Scene;
+
+namespace Dravik.Engine.UI;
+
+/// <summary>
+/// Arranges the active children of its object in a column, in child order, each keeping its own
+/// height and filling the width. Runs in LateUpdate, so children added during a frame are in
+/// place before that frame is drawn. With <see cref="FromBottom"/> the column ends at the bottom
+/// edge instead of starting at the top.
+/// </summary>
+public sealed class VerticalStack : Component
+{
+    public float Spacing { get; set; }
+
+    public bool FromBottom { get; set; }
+
+    protected internal override void LateUpdate() => Arrange();
+
+    /// <summary>Places the children now.</summary>
+    public void Arrange()
+    {
+        var items = new List<ViewObject>();
+        foreach (ViewObject child in ViewObject.Children)
+        {
+            if (child.ActiveSelf && !child.IsDestroyed)
+            {
+                items.Add(child);
+            }
+        }
+
+        float total = 0f;
+        foreach (ViewObject item in items)
+        {
+            total += item.RectSize.Y;
+        }
+
+        total += Spacing * Math.Max(0, items.Count - 1);
+        float y = FromBottom ? ViewObject.RectSize.Y - total : 0f;
+        foreach (ViewObject item in items)
+        {
+            float height = item.RectSize.Y;
+            item.AnchorMin = new Vector2(0f, 0f);
+            item.AnchorMax = new Vector2(1f, 0f);
+            item.Pivot = new Vector2(0.5f, 0.5f);
+            item.Size = new Vector2(0f, height);
+            item.LocalPosition = new Vector2(0f, y + (height / 2f));
+            y += height + Spacing;
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Dravik.Engine.Scene;
+
+namespace Dravik.Game.Story;
+
+/// <summary>
+/// The container of the choice buttons: one button per story choice, copied from
+/// <see cref="ChoiceButtonTemplate"/>, in the story's order. Only choice buttons may be its children.
+/// The keys 1-9 press the button of that position.
+/// </summary>
+public sealed class ChoicePanelController : Component
+{
+    public ViewObject? ChoiceButtonTemplate;
+
+    private ViewObject? myTransform;
+
+    private ViewObject Container => myTransform ?? ViewObject;
+
+    protected override void Awake() => myTransform = ViewObject;
+
+    public int ChoiceCount => Container.Children.Count(c => !c.IsDestroyed);
+
+    public void AddChoice(StoryChoice choice, ConversationManager conversationManager, Action? additionalOnClickCallback)
+    {
+        var template = ChoiceButtonTemplate ?? throw new InvalidOperationException("The choice panel has no button template.");
+        var copy = template.Clone(Container);
+        copy.SetActive(true);
+        copy.RequireComponent<ChoiceButton>().SetChoice(choice, conversationManager, this, additionalOnClickCallback);
+        copy.LocalScale = Vector2.One;
+    }
+
+    /// <summary>Detaches every child before destroying it, so the panel is empty at once.</summary>
+    public void RemoveAllChoices()
+    {
+        var buttons = Container.Children.ToList();
+        foreach (var button in buttons)
+            button.SetParent(null);
+        foreach (var button in buttons)
+            button.Destroy();
+    }
+
+    protected override void Update()
+    {
+        var number = Engine.Input.NumberPressed;
+        if (number == 0)
+            return;
+        var buttons = Container.Children.Where(c => !c.IsDestroyed && c.ActiveSelf).ToList();
+        if (number <= buttons.Count)
+            buttons[number - 1].GetComponent<ChoiceButton>()?.OnButtonClicked();
+    }
+}
