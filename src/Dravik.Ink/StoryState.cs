@@ -115,9 +115,8 @@ public sealed class StoryState
 
     internal sealed class Snapshot
     {
-        public CallStack CallStack = null!;
+        public CallStack CallStack = new();
         public readonly List<Value> Eval = [];
-        public readonly List<OutputPiece> Output = [];
         public readonly List<Choice> Choices = [];
         public int TurnIndex, Seed, PreviousRandom;
         public bool DidSafeExit;
@@ -133,11 +132,10 @@ public sealed class StoryState
     internal void TakeSnapshot(int changedCount)
     {
         var s = _snapshot;
-        s.CallStack = CallStack.Copy();
+        CallStack.CopyInto(s.CallStack);
         s.Eval.Clear();
         s.Eval.AddRange(EvalStack);
-        s.Output.Clear();
-        s.Output.AddRange(Output.Pieces);
+        Output.BeginGuard();
         s.Choices.Clear();
         s.Choices.AddRange(Choices);
         s.TurnIndex = CurrentTurnIndex;
@@ -152,16 +150,15 @@ public sealed class StoryState
         VisitJournal = s.Visits;
         TurnJournal = s.Turns;
         HasSnapshot = true;
-        Output.ResetTouched();
     }
 
     internal int RestoreSnapshot()
     {
         var s = _snapshot;
-        CallStack = s.CallStack;
+        (CallStack, s.CallStack) = (s.CallStack, CallStack);
         EvalStack.Clear();
         EvalStack.AddRange(s.Eval);
-        Output.CopyFrom(s.Output);
+        Output.RestoreGuard();
         Choices.Clear();
         Choices.AddRange(s.Choices);
         CurrentTurnIndex = s.TurnIndex;
@@ -181,6 +178,6 @@ public sealed class StoryState
         Variables.Journal = null;
         VisitJournal = null;
         TurnJournal = null;
-        _snapshot.CallStack = null!;
+        Output.EndGuard();
     }
 }

@@ -67,6 +67,10 @@ public static class InkQuick
         var playTimes = new List<double>();
         StressPlayer.Result result = default;
         long allocated = 0;
+        // Start the plays without the garbage of the loads above, so a gen-2 count means the play itself.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
         int gen2Before = GC.CollectionCount(2);
         for (int i = 0; i < plays; i++)
         {

@@ -45,6 +45,8 @@ internal static class StateJson
                 WritePointer(w, c.Target);
                 w.WriteBoolean("invisible", c.IsInvisibleDefault);
                 w.WriteString("source", c.SourcePath);
+                w.WritePropertyName("previous");
+                WritePointer(w, c.Previous);
                 w.WritePropertyName("thread");
                 WriteThread(w, c.Thread);
                 w.WriteEndObject();
@@ -215,7 +217,7 @@ internal static class StateJson
             foreach (var tag in c.GetProperty("tags").EnumerateArray()) tags.Add(tag.GetString()!);
             choices.Add(new Choice(c.GetProperty("text").GetString()!, tags, ReadPointer(story, c.GetProperty("target")),
                 c.GetProperty("invisible").GetBoolean(), ReadThread(story, c.GetProperty("thread")),
-                c.GetProperty("source").GetString() ?? ""));
+                c.GetProperty("source").GetString() ?? "", ReadPointer(story, c.GetProperty("previous"))));
         }
         var globals = new List<(int Slot, Value Value)>();
         foreach (var g in root.GetProperty("globals").EnumerateObject())

@@ -424,9 +424,13 @@ internal sealed partial class Executor
             tags = all;
         }
         var text = TextCleaner.TrimEnds(start + choiceOnly);
-        var thread = s.CallStack.Current.Copy();
-        s.Choices.Add(new Choice(text, tags, cp.Target, (cp.Flags & ChoicePoint.IsInvisibleDefault) != 0, thread, at.Describe()));
+        var live = s.CallStack.Current;
+        if (_lastChoiceThread is null || !_lastChoiceThread.SameAs(live)) _lastChoiceThread = live.Copy();
+        s.Choices.Add(new Choice(text, tags, cp.Target, (cp.Flags & ChoicePoint.IsInvisibleDefault) != 0, _lastChoiceThread, cp.Path, live.Previous));
     }
+
+    // The last thread copy given to a choice; reused while the thread has not changed.
+    private InkThread? _lastChoiceThread;
 
     private string PopString()
     {

@@ -298,6 +298,7 @@ internal sealed partial class Executor
     {
         var s = S;
         var thread = choice.Thread.Copy();
+        thread.Previous = choice.Previous;
         s.CallStack.ReplaceWith(thread);
         s.Choices.Clear();
         if (countTurn) s.CurrentTurnIndex++;

@@ -8,6 +8,9 @@ internal sealed class CallStack
     public List<InkThread> Threads { get; } = [];
     public int ThreadCounter;
 
+    /// <summary>Spare frames, shared with the look-ahead copy, so calls and checkpoints allocate nothing.</summary>
+    public List<Frame> Pool = [];
+
     public InkThread Current => Threads[^1];
     public Frame Top => Threads[^1].Frames[^1];
     public bool CanPopThread => Threads.Count > 1;
@@ -26,12 +29,42 @@ internal sealed class CallStack
         return cs;
     }
 
-    public void Push(FrameKind kind, Pointer position, int outputStart)
+    /// <summary>Copies into another call stack, reusing its threads and frames.</summary>
+    public void CopyInto(CallStack dst)
     {
-        Current.Frames.Add(new Frame { Kind = kind, Position = position, OutputStart = outputStart });
+        dst.ThreadCounter = ThreadCounter;
+        dst.Pool = Pool;
+        while (dst.Threads.Count > Threads.Count) dst.Threads.RemoveAt(dst.Threads.Count - 1);
+        while (dst.Threads.Count < Threads.Count) dst.Threads.Add(new InkThread());
+        for (int i = 0; i < Threads.Count; i++) Threads[i].CopyInto(dst.Threads[i], Pool);
     }
 
-    public void PopFrame() => Current.Frames.RemoveAt(Current.Frames.Count - 1);
+    public void Push(FrameKind kind, Pointer position, int outputStart)
+    {
+        Frame f;
+        if (Pool.Count > 0)
+        {
+            f = Pool[^1];
+            Pool.RemoveAt(Pool.Count - 1);
+            f.InEval = false;
+            f.Printed = false;
+            f.ReturnsToHost = false;
+            f.Temps?.Clear();
+        }
+        else f = new Frame();
+        f.Kind = kind;
+        f.Position = position;
+        f.OutputStart = outputStart;
+        Current.Frames.Add(f);
+    }
+
+    public void PopFrame()
+    {
+        var frames = Current.Frames;
+        var f = frames[^1];
+        frames.RemoveAt(frames.Count - 1);
+        if (Pool.Count < 64) Pool.Add(f);
+    }
 
     public InkThread ForkThread()
     {

@@ -35,6 +35,42 @@ internal sealed class Frame
         return f;
     }
 
+    /// <summary>Copies this frame's contents into an existing frame, reusing its temporaries list.</summary>
+    public void CopyInto(Frame f)
+    {
+        f.Kind = Kind;
+        f.Position = Position;
+        f.InEval = InEval;
+        f.OutputStart = OutputStart;
+        f.Printed = Printed;
+        f.ReturnsToHost = ReturnsToHost;
+        if (Temps is { Count: > 0 })
+        {
+            f.Temps ??= new List<KeyValuePair<string, Value>>(Temps.Count);
+            f.Temps.Clear();
+            f.Temps.AddRange(Temps);
+        }
+        else f.Temps?.Clear();
+    }
+
+    /// <summary>Same contents (temporaries compared by value); the top frame's position is ignored when asked.</summary>
+    public bool SameAs(Frame f, bool ignorePosition)
+    {
+        if (Kind != f.Kind || InEval != f.InEval || OutputStart != f.OutputStart || Printed != f.Printed || ReturnsToHost != f.ReturnsToHost)
+            return false;
+        if (!ignorePosition && Position != f.Position) return false;
+        int n = Temps?.Count ?? 0;
+        if (n != (f.Temps?.Count ?? 0)) return false;
+        for (int i = 0; i < n; i++)
+        {
+            var a = Temps![i];
+            var b = f.Temps![i];
+            if (!ReferenceEquals(a.Key, b.Key) && a.Key != b.Key) return false;
+            if (!a.Value.Equals(b.Value)) return false;
+        }
+        return true;
+    }
+
     public bool TryGetTemp(string name, out Value value)
     {
         if (Temps is not null)

@@ -20,24 +20,62 @@ internal sealed class OutputStream
 
     public void Clear()
     {
+        _guarded = false;
+        _backedUp = false;
         _pieces.Clear();
         OpenStrings = 0;
         MinTouched = int.MaxValue;
     }
 
-    public void ResetTouched() => MinTouched = int.MaxValue;
+    // Look-ahead guard: the stream as it was at the checkpoint, copied only if a piece below
+    // that length is removed; otherwise restoring is a truncation.
+    private bool _guarded;
+    private int _guardCount;
+    private int _guardOpenStrings;
+    private bool _backedUp;
+    private readonly List<OutputPiece> _backup = [];
 
-    public void CopyFrom(List<OutputPiece> pieces)
+    public void BeginGuard()
     {
-        _pieces.Clear();
-        _pieces.AddRange(pieces);
-        OpenStrings = 0;
-        foreach (var p in _pieces)
-            if (p.Kind == PieceKind.StringStart) OpenStrings++;
+        _guarded = true;
+        _guardCount = _pieces.Count;
+        _guardOpenStrings = OpenStrings;
+        _backedUp = false;
+        MinTouched = int.MaxValue;
+    }
+
+    public void EndGuard()
+    {
+        _guarded = false;
+        _backedUp = false;
+    }
+
+    public void RestoreGuard()
+    {
+        if (_backedUp)
+        {
+            _pieces.Clear();
+            _pieces.AddRange(_backup);
+        }
+        else if (_pieces.Count > _guardCount)
+        {
+            _pieces.RemoveRange(_guardCount, _pieces.Count - _guardCount);
+        }
+        OpenStrings = _guardOpenStrings;
+        MinTouched = int.MaxValue;
+    }
+
+    private void BackUpBefore(int index)
+    {
+        if (!_guarded || _backedUp || index >= _guardCount) return;
+        _backup.Clear();
+        for (int i = 0; i < _guardCount; i++) _backup.Add(_pieces[i]);
+        _backedUp = true;
     }
 
     private void RemoveAt(int i)
     {
+        BackUpBefore(i);
         _pieces.RemoveAt(i);
         if (i < MinTouched) MinTouched = i;
     }
@@ -45,6 +83,7 @@ internal sealed class OutputStream
     private void RemoveRange(int start)
     {
         if (start >= _pieces.Count) return;
+        BackUpBefore(start);
         _pieces.RemoveRange(start, _pieces.Count - start);
         if (start < MinTouched) MinTouched = start;
     }
