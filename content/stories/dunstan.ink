@@ -4,7 +4,7 @@
 The boathouse squats at the water's edge, black timber and green slates, its doors open on the grey mere.
 A jetty runs out from it on tarred posts. Beyond, the lake is flat and dull and full of rain.
 The man in oilskins is sitting on an upturned crate, mending a net that does not need mending.
-He is sixty or so, broad and weathered, with hands like tree roots. He does not get up.
+He is fifty or so, broad and weathered older than his years, with hands like tree roots. He does not get up.
 You: Mr Dunstan? I'm helping Mr Bellmore. I wanted to ask about this morning.
 Dunstan: Aye.
 He goes on with the net. The needle goes in and out.
