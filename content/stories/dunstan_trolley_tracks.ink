@@ -28,55 +28,66 @@ Dunstan: And she starts off the end of the jetty path. Not the house. Whatever s
 === read_ruts ===
 You walk out onto the lawn and crouch by the two pairs of ruts, the up and the down.
 The pair that runs uphill is pressed deep into the turf. The other pair, beside it, barely dents the grass.
-+ [The trolley was loaded going up to the pool.]
+* [The trolley was loaded going up to the pool.]
     You: Deep going up, shallow coming back. She carried something heavy up to the pool and came back empty.
     Dunstan: Aye. That's it.
     -> read_shoes
-+ [The trolley was loaded coming down from the pool.]
+* [The trolley was loaded coming down from the pool.]
     You: She came down heavy. Something was brought from the house to the water.
     Dunstan: Look again. Which pair's got the worm casts squashed flat?
-    You look again. It is the uphill pair that bit deep.
-    -> read_ruts
-+ [Both trips were the same. Nothing was carried.]
+    You look again. It is the uphill pair that bit deep. Up heavy, down empty.
+    ~ tracks_mistakes += 1
+    -> read_shoes
+* [Both trips were the same. Nothing was carried.]
     You: The ruts are just ruts. Somebody larking about, as you said.
-    Dunstan: Then why's one pair twice as deep as the other?
-    -> read_ruts
+    Dunstan: Then why's one pair twice as deep as the other? She went up loaded. Come back light.
+    ~ tracks_mistakes += 1
+    -> read_shoes
 
 === read_shoes ===
 Beside the deep ruts are shoe prints. Small. The heels are driven hard into the soft ground; the toes slide.
-+ [A big, heavy man, walking slowly.]
+* [A big, heavy man, walking slowly.]
     You: A heavy man. Walking beside it, taking his time.
-    Dunstan: A heavy man leaves a flat print, all the way along. Look at them heels.
-    -> read_shoes
-+ [Someone light, pushing a load too heavy for them.]
+    Dunstan: A heavy man leaves a flat print, all the way along. Look at them heels. Dug in. Somebody light, straining.
+    ~ tracks_mistakes += 1
+    -> read_start
+* [Someone light, pushing a load too heavy for them.]
     You: Someone small. Leaning into it with everything they had. Heels dug in, feet slipping.
     Dunstan: That's how I'd read it.
     -> read_start
-+ [Someone walking backwards, pulling.]
+* [Someone walking backwards, pulling.]
     You: Walking backwards, hauling it up behind them.
-    Dunstan: Then the toes'd dig, not the heels. Other way round.
-    -> read_shoes
+    Dunstan: Then the toes'd dig, not the heels. Other way round. Somebody light, pushing, heels dug in.
+    ~ tracks_mistakes += 1
+    -> read_start
 
 === read_start ===
 You follow the deep ruts back down to where they begin.
-+ [They begin at the foot of the jetty.]
+* [They begin at the foot of the jetty.]
     You: They start here. Off the end of the jetty path. Whatever she carried, it was loaded on at the water.
     Dunstan: Aye.
     -> read_done
-+ [They begin at the terrace steps.]
+* [They begin at the terrace steps.]
     You: They start at the house.
-    Dunstan: The shallow ones do. Them's the trip back down. Where do the deep ones start?
-    -> read_start
-+ [They begin at the summerhouse.]
+    Dunstan: The shallow ones do. Them's the trip back down. The deep ones start at the jetty.
+    ~ tracks_mistakes += 1
+    -> read_done
+* [They begin at the summerhouse.]
     You: They come from the walled garden. The summerhouse.
-    Dunstan: No. Never went near the garden. Follow 'em proper.
-    -> read_start
+    Dunstan: No. Never went near the garden. Follow 'em proper. They start at the jetty.
+    ~ tracks_mistakes += 1
+    -> read_done
 
 === read_done ===
 ~ tracks_read = true
-Dunstan looks at you with something close to approval. It sits oddly on his face.
-Dunstan: You'd make a poacher.
-[attribute]Read the tracks yourself +15[/attribute]
+{tracks_mistakes == 0:
+    Dunstan looks at you with something close to approval. It sits oddly on his face.
+    Dunstan: You'd make a poacher.
+    [attribute]Read the tracks yourself +15[/attribute]
+- else:
+    Dunstan: You'll get the way of it. Took me thirty year.
+    [attribute]Read the tracks with Dunstan +5[/attribute]
+}
 -> after_puzzle
 
 === after_puzzle ===
