@@ -1,4 +1,5 @@
 using Dravik.ContentGen.Art.Backgrounds;
+using Dravik.ContentGen.Art.Clues;
 using Dravik.ContentGen.Art.Faces;
 using Dravik.ContentGen.Art.Ui;
 using Dravik.ContentGen.Audio;
@@ -11,15 +12,15 @@ public static class Catalogue
 {
     public static IEnumerable<Job> All(string root)
     {
-        yield return Background("manor_hall", ManorHall.Draw);
-        yield return Background("pool", Pool.Draw);
-        yield return Background("study", Study.Draw);
-        yield return Background("kitchen", Kitchen.Draw);
-        yield return Background("garden", Garden.Draw);
-        yield return Background("library", Library.Draw);
-        yield return Background("boathouse", Boathouse.Draw);
-        yield return Background("guest_room", GuestRoom.Draw);
-        yield return Background("village_street", VillageStreet.Draw);
+        foreach (var job in Background("manor_hall", ManorHall.Draw)) yield return job;
+        foreach (var job in Background("pool", Pool.Draw)) yield return job;
+        foreach (var job in Background("study", Study.Draw)) yield return job;
+        foreach (var job in Background("kitchen", Kitchen.Draw)) yield return job;
+        foreach (var job in Background("garden", Garden.Draw)) yield return job;
+        foreach (var job in Background("library", Library.Draw)) yield return job;
+        foreach (var job in Background("boathouse", Boathouse.Draw)) yield return job;
+        foreach (var job in Background("guest_room", GuestRoom.Draw)) yield return job;
+        foreach (var job in Background("village_street", VillageStreet.Draw)) yield return job;
         foreach (var person in Person.Cast)
         {
             var moods = person.Id == "you" ? [Mood.Neutral] : Mood.All;
@@ -29,6 +30,8 @@ public static class Catalogue
                 yield return new Job($"art/faces/{name}.png", () => ImageCheck.Encode(FacePainter.Draw(person, mood), 512, 512, alpha: false, previewFactor: 1));
             }
         }
+        foreach (var (id, draw) in ClueIcons.All)
+            yield return new Job($"art/clues/{id}.png", () => ImageCheck.Encode(draw(), 256, 256, alpha: true, previewFactor: 1));
         foreach (var piece in UiPainter.Pieces)
             yield return new Job($"art/ui/{piece.Name}.png", () => ImageCheck.Encode(piece.Draw(), piece.Width, piece.Height, alpha: true, previewFactor: 1));
         yield return new Job("art/ui/UI.md", () => new JobResult(System.Text.Encoding.UTF8.GetBytes(UiPainter.Listing()), []));
@@ -88,6 +91,9 @@ public static class Catalogue
         return new JobResult(WavWriter.Encode(s, Voices.Rate), problems, SoundPicture.Draw(s, Voices.Rate));
     }
 
-    private static Job Background(string name, Func<Imaging.Canvas> draw) =>
-        new($"art/backgrounds/{name}.png", () => ImageCheck.Encode(draw(), 1080, 1920, alpha: false));
+    private static IEnumerable<Job> Background(string name, Func<Imaging.Canvas> draw)
+    {
+        yield return new($"art/backgrounds/{name}.png", () => ImageCheck.Encode(draw(), 1080, 1920, alpha: false));
+        yield return new($"art/backgrounds/{name}_dark.png", () => ImageCheck.Encode(Art.Kit.Darken(draw()), 1080, 1920, alpha: false));
+    }
 }

@@ -15,12 +15,13 @@ public static class Kit
     public static Paint H(float x0, float x1, string left, string right) => Paints.Linear(x0, 0, x1, 0, left, right);
 
     /// <summary>Finishing: broad paint mottling, brush texture, vignette and grain.</summary>
-    public static void Finish(Canvas c, int seed, float vignette = 0.75f, float grain = 0.012f)
+    public static void Finish(Canvas c, int seed, float vignette = 0.75f, float grain = 0f)
     {
         c.Texture(seed, 520, 260, 0.10f, 0.2f);
         c.Texture(seed + 7, 90, 14, 0.045f, 0.9f);
         c.Vignette(vignette);
-        c.Grain(seed + 13, grain);
+        // Per-pixel grain triples the PNG size for little gain at phone scale, so it is off unless asked for.
+        if (grain > 0) c.Grain(seed + 13, grain);
     }
 
     /// <summary>A table or floor lamp with a pleated shade and its pool of warm light.</summary>
@@ -168,5 +169,21 @@ public static class Kit
     public static void Reflection(Canvas c, float x, float y, float w, float h, Rgba color, float intensity)
     {
         c.Fill(Shape.Ellipse(x, y + h / 2, w / 2, h / 2), Paints.Solid(color), MathF.Max(w, h) * 0.4f, BlendMode.Screen, intensity);
+    }
+
+    /// <summary>The same place later at night with the lamps turned low: darker, cooler, lights kept as faint glows.</summary>
+    public static Canvas Darken(Canvas c)
+    {
+        for (int i = 0; i < c.R.Length; i++)
+        {
+            float l = 0.299f * c.R[i] + 0.587f * c.G[i] + 0.114f * c.B[i];
+            // Keep a little of the brightest highlights so windows and embers still read.
+            float keep = 0.38f + 0.25f * MathF.Max(0, l - 0.6f);
+            float grey = l * 0.35f;
+            c.R[i] = (c.R[i] * 0.7f + grey) * keep * 0.85f;
+            c.G[i] = (c.G[i] * 0.7f + grey) * keep * 0.95f;
+            c.B[i] = (c.B[i] * 0.7f + grey) * keep * 1.25f;
+        }
+        return c;
     }
 }

@@ -34,7 +34,6 @@ public static class FacePainter
         c.Fill(Shape.Rect(300, 0, 212, Size), Paints.Linear(300, 0, 512, 0, (0, Rgba.Hex("#ffffff", 0)), (1, Rgba.Hex("#2a3450", 0.45f))), 1, BlendMode.Multiply);
         c.Texture(p.Seed, 60, 12, 0.035f, 0.8f);
         c.Vignette(0.55f, 0.5f, 0.42f, 0.45f);
-        c.Grain(p.Seed + 5, 0.01f);
         return c;
     }
 
@@ -155,6 +154,16 @@ public static class FacePainter
                 c.Fill(Shape.Poly(Cx - 12, top - 6, Cx + 12, top - 6, Cx + 8, top + 10, Cx - 8, top + 10), Paints.Solid("#4a2434"));
                 c.Fill(Shape.Poly(Cx - 54, top - 8, Cx - 20, top + 110, Cx - 70, Size, Cx - 120, Size, Cx - 110, top + 50), Paints.Solid(cloth.Scale(0.8f)));
                 c.Fill(Shape.Poly(Cx + 54, top - 8, Cx + 20, top + 110, Cx + 70, Size, Cx + 120, Size, Cx + 110, top + 50), Paints.Solid(cloth.Scale(0.65f)));
+                break;
+            case Outfit.TrenchSuit:
+                c.Fill(shoulders, clothP);
+                c.Fill(Shape.Poly(Cx - 48, top - 10, Cx + 48, top - 10, Cx + 26, Size, Cx - 26, Size), Paints.Solid("#dcd8d0"));
+                c.Fill(Shape.Poly(Cx - 10, top + 6, Cx + 10, top + 6, Cx + 16, Size, Cx, Size + 10, Cx - 16, Size), Paints.Solid("#1e2a3a"));
+                c.Fill(Shape.Poly(Cx - 12, top - 6, Cx + 12, top - 6, Cx + 8, top + 10, Cx - 8, top + 10), Paints.Solid("#26344a"));
+                c.Fill(Shape.Poly(Cx - 50, top - 4, Cx - 18, top + 90, Cx - 40, Size, Cx - 80, Size, Cx - 84, top + 40), Paints.Solid("#2a2c30"));
+                c.Fill(Shape.Poly(Cx + 50, top - 4, Cx + 18, top + 90, Cx + 40, Size, Cx + 80, Size, Cx + 84, top + 40), Paints.Solid("#222428"));
+                c.Fill(Shape.Poly(Cx - 70, top - 50, Cx - 40, top + 50, Cx - 90, Size, Cx - 160, Size, Cx - 150, top + 20), Paints.Solid(cloth.Scale(1.15f)));
+                c.Fill(Shape.Poly(Cx + 70, top - 50, Cx + 40, top + 50, Cx + 90, Size, Cx + 160, Size, Cx + 150, top + 20), Paints.Solid(cloth.Scale(0.8f)));
                 break;
             case Outfit.Trench:
                 c.Fill(shoulders, clothP);
@@ -378,7 +387,19 @@ public static class FacePainter
                 c.Fill(crown.Subtract(Shape.Ellipse(Cx + 6, Cy + 30, rx + 2, ry + 4)).Subtract(Shape.Rect(0, Cy - 30, Size, Size)), hp, 2);
                 c.Fill(Shape.CurvePoly(10, Cx - rx - 6, Cy - 40, Cx - rx, Cy - ry, Cx - 30, Cy - ry - 8, Cx - 50, Cy - 80, Cx - rx + 8, Cy - 10), hp, 2);
                 c.Fill(Shape.Curve(Cx - 34, Cy - ry - 4, Cx - 30, Cy - ry + 20, Cx - 40, Cy - 60, 2), Paints.Solid(hair.Scale(0.5f)), 1.5f);
+                if (p.Age >= 0.4f)
+                    foreach (var s in new[] { -1f, 1f })
+                        c.Fill(Shape.Ellipse(Cx + s * (rx - 2), Cy - 44, 12, 22), Paints.Solid("#c8c4bc", 0.55f), 6);
                 break;
+            case HairStyle.Slicked:
+            {
+                var back = crown.Subtract(Shape.Ellipse(Cx, Cy + 36, rx + 2, ry + 14)).Subtract(Shape.Rect(0, Cy - 24, Size, Size));
+                c.Fill(back, hp, 2);
+                c.Fill(Shape.Poly(Cx - 14, Cy - ry + 2, Cx + 14, Cy - ry + 2, Cx, Cy - ry + 18), hp, 2);
+                for (int i = 0; i < 3; i++)
+                    c.Fill(Shape.Curve(Cx - rx + 10 + i * 8, Cy - 70 - i * 10, Cx - 10, Cy - ry - 14 - i * 4, Cx + rx - 10, Cy - 70 - i * 8, 3, 1.5f).Intersect(back), Paints.Solid("#fff4d0", 0.3f), 2, BlendMode.Screen);
+                break;
+            }
             case HairStyle.Fedora:
                 c.Fill(Shape.Ellipse(Cx, Cy - 40, rx + 80, 30), Paints.Linear(0, Cy - 70, 0, Cy - 10, "#3a3630", "#14120e"), 1.5f);
                 c.Fill(Shape.CurvePoly(10, Cx - rx - 2, Cy - 48, Cx - rx, Cy - ry - 70, Cx, Cy - ry - 40, Cx + rx, Cy - ry - 70, Cx + rx + 2, Cy - 48, Cx, Cy - 36), Paints.Linear(Cx - rx, 0, Cx + rx, 0, "#4a443a", "#1e1c18"), 1.5f);

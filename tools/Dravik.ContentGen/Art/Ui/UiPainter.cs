@@ -131,7 +131,7 @@ public static class UiPainter
         return c;
     }
 
-    private static Canvas Icon(Action<Canvas> paint)
+    public static Canvas Icon(Action<Canvas> paint)
     {
         var c = new Canvas(256, 256);
         var shadow = new Canvas(256, 256);
