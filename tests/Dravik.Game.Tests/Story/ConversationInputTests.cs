@@ -1,0 +1,92 @@
+using Dravik.Engine.Input;
+using Dravik.Game.Story;
+
+namespace Dravik.Game.Tests.Story;
+
+[Collection(ConversationCollection.Name)]
+public sealed class ConversationInputTests
+{
+    [Fact]
+    public void Presses_while_a_line_is_animating_are_ignored()
+    {
+        var conversation = new ConversationHarness("conversation_walk");
+        var host = conversation.Host;
+        host.Step();
+        Assert.Equal(ConversationState.Processing, conversation.Manager.State);
+
+        // Press during the panel's slide, then during the second line's reveal.
+        conversation.TapAnywhere();
+        Assert.Equal(ConversationState.Processing, conversation.Manager.State);
+        conversation.RunUntilWaiting();
+        Assert.Equal("Rain beat against the window of the office.", conversation.Manager.CurrentStoryLineInfo.Text);
+
+        conversation.TapAnywhere();
+        Assert.Equal(ConversationState.Processing, conversation.Manager.State);
+        conversation.TapAnywhere();
+        host.PressKey(Key.Space);
+        conversation.RunUntilWaiting();
+        Assert.Equal("The kettle clicked off.", conversation.Manager.CurrentStoryLineInfo.Text);
+    }
+
+    [Fact]
+    public void Space_continues_and_the_back_key_never_does()
+    {
+        var conversation = new ConversationHarness("conversation_walk");
+        conversation.RunUntilWaiting();
+
+        conversation.Host.PressBack();
+        conversation.Host.PressBackButton();
+        conversation.Host.Step(5);
+        Assert.Equal(ConversationState.WaitForTapAnywhere, conversation.Manager.State);
+        Assert.Equal("Rain beat against the window of the office.", conversation.Manager.CurrentStoryLineInfo.Text);
+
+        conversation.Host.PressKey(Key.Enter);
+        conversation.RunUntilWaiting();
+        Assert.Equal("The kettle clicked off.", conversation.Manager.CurrentStoryLineInfo.Text);
+    }
+
+    [Fact]
+    public void While_a_line_waits_for_its_link_only_a_press_on_the_link_continues()
+    {
+        var game = new RecordingGameManager();
+        game.Persons["Bellmore"] = new Dravik.Game.Progress.PersonInfo { Id = "Bellmore", Description = "Widow of the manor." };
+        var conversation = new ConversationHarness("conversation_walk", game);
+        RestAt(conversation, ConversationState.WaitForTapLink);
+
+        conversation.TapAnywhere();
+        conversation.Host.PressKey(Key.Space);
+        conversation.Host.PressBack();
+        conversation.Host.Step(10);
+        Assert.Equal(ConversationState.WaitForTapLink, conversation.Manager.State);
+        Assert.DoesNotContain("AddNewPerson Bellmore", game.Calls);
+
+        conversation.TapLink();
+        Assert.Equal(ConversationState.WaitForTapAnywhere, conversation.Manager.State);
+        Assert.Contains("AddNewPerson Bellmore", game.Calls);
+        var info = conversation.Host.Find("InfoPupUp");
+        Assert.Equal("New person", info.Find("Header")!.RequireComponent<Dravik.Engine.UI.RichText>().Value);
+        Assert.Equal("Widow of the manor.", info.Find("Description")!.RequireComponent<Dravik.Engine.UI.RichText>().Value);
+
+        // The pop-up arrives, stays two seconds, then leaves; the next press continues meanwhile.
+        conversation.Host.StepSeconds(0.5);
+        Assert.Equal(220f, info.LocalPosition.Y, 0.5f);
+        conversation.Host.StepSeconds(2.5);
+        Assert.Equal(-220f, info.LocalPosition.Y, 0.5f);
+    }
+
+    /// <summary>Taps on (the link where a line waits for it) until the conversation rests in the state.</summary>
+    internal static void RestAt(ConversationHarness conversation, ConversationState state)
+    {
+        for (var i = 0; i < 50; i++)
+        {
+            conversation.RunUntilWaiting();
+            if (conversation.Manager.State == state)
+                return;
+            if (conversation.Manager.State == ConversationState.WaitForTapLink)
+                conversation.TapLink();
+            else
+                conversation.TapAnywhere();
+        }
+        Assert.Fail($"Never rested in {state}.");
+    }
+}
