@@ -55,9 +55,8 @@ public sealed class Story
             all[c.Id] = c;
             foreach (var e in c.Content)
                 if (e is Container child) stack.Push(child);
-            if (c.Named is not null)
-                foreach (var child in c.Named.Values)
-                    if (child.IndexInParent < 0) stack.Push(child);
+            foreach (var child in c.NamedChildren)
+                if (child.IndexInParent < 0) stack.Push(child);
         }
         return all;
     }

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Runtime;
+using System.Runtime.CompilerServices;
 using System.Text;
 using System.Text.Json;
 using Dravik.Ink.Model;
@@ -14,7 +16,6 @@ internal sealed class StoryJsonLoader
 
     private int _nextId;
     private readonly HashSet<string> _externals = new(StringComparer.Ordinal);
-    private char[] _chars = new char[256];
 
     public static LoadedStory Load(string json)
     {
@@ -30,7 +31,46 @@ internal sealed class StoryJsonLoader
         return new StoryJsonLoader().LoadBytes(utf8);
     }
 
+    // Everything a load allocates stays alive (it is the story), so collections during the build
+    // only copy the growing tree between generations. For big stories, ask the GC to hold off.
+    private const int NoGcThreshold = 512 * 1024;
+
     private LoadedStory LoadBytes(ReadOnlySpan<byte> bytes)
+    {
+        bool noGc = false;
+        if (bytes.Length >= NoGcThreshold && GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
+        {
+            try
+            {
+                noGc = GC.TryStartNoGCRegion(Math.Min((long)bytes.Length * 8, 240L * 1024 * 1024));
+            }
+            catch (Exception e) when (e is ArgumentOutOfRangeException or InvalidOperationException)
+            {
+                noGc = false;
+            }
+        }
+        try
+        {
+            return LoadBytesCore(bytes);
+        }
+        finally
+        {
+            if (noGc && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+            {
+                try
+                {
+                    GC.EndNoGCRegion();
+                }
+                catch (InvalidOperationException)
+                {
+                    // The budget ran out and the region ended on its own.
+                }
+            }
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private LoadedStory LoadBytesCore(ReadOnlySpan<byte> bytes)
     {
         var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { MaxDepth = 4096, CommentHandling = JsonCommentHandling.Disallow });
         int? version = null;
@@ -131,6 +171,7 @@ internal sealed class StoryJsonLoader
         return $"{msg.TrimEnd('.')} at {where}";
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Next(ref Utf8JsonReader reader)
     {
         if (!reader.Read()) throw new StoryException("the story is not valid JSON (the text stops in the middle)");
@@ -162,10 +203,17 @@ internal sealed class StoryJsonLoader
         }
     }
 
+    // Scratch stacks shared by all nesting levels: a container's elements and named children
+    // sit on top while it is parsed, then move into right-sized arrays.
+    private readonly List<InkObject> _content = new(4096);
+    private readonly List<Container> _named = new(256);
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Container ParseContainer(ref Utf8JsonReader reader, Container? parent, int indexInParent)
     {
         var container = new Container(_nextId++) { Parent = parent, IndexInParent = indexInParent };
-        var content = new List<InkObject>();
+        int start = _content.Count;
+        int namedStart = _named.Count;
         bool sawTerminator = false;
         bool lastWasTerminator = false;
         while (true)
@@ -178,19 +226,21 @@ internal sealed class StoryJsonLoader
             switch (reader.TokenType)
             {
                 case JsonTokenType.StartArray:
-                    content.Add(ParseContainer(ref reader, container, content.Count));
+                    var child = ParseContainer(ref reader, container, _content.Count - start);
+                    _content.Add(child);
+                    if (child.Name is not null) _named.Add(child);
                     break;
                 case JsonTokenType.String:
-                    content.Add(ParseStringToken(ref reader, container));
+                    _content.Add(ParseStringToken(ref reader, container));
                     break;
                 case JsonTokenType.Number:
-                    content.Add(new ValueElement(ParseNumber(ref reader, container)));
+                    _content.Add(ParseNumber(ref reader, container));
                     break;
                 case JsonTokenType.True:
-                    content.Add(new ValueElement(Value.Bool(true)));
+                    _content.Add(TrueElement);
                     break;
                 case JsonTokenType.False:
-                    content.Add(new ValueElement(Value.Bool(false)));
+                    _content.Add(FalseElement);
                     break;
                 case JsonTokenType.Null:
                     sawTerminator = true;
@@ -203,7 +253,7 @@ internal sealed class StoryJsonLoader
                         sawTerminator = true;
                         lastWasTerminator = true;
                     }
-                    else content.Add(element);
+                    else _content.Add(element);
                     break;
                 default:
                     throw new StoryException($"unexpected JSON token in container {Where(container)}");
@@ -211,47 +261,59 @@ internal sealed class StoryJsonLoader
         }
         if (!lastWasTerminator)
             throw new StoryException($"container {Where(container)} does not end with a terminator (null or an object)");
-        container.Content = [.. content];
-        foreach (var item in container.Content)
+        int count = _content.Count - start;
+        container.Content = count == 0 ? [] : System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_content).Slice(start, count).ToArray();
+        _content.RemoveRange(start, count);
+        int namedCount = _named.Count - namedStart;
+        if (namedCount > 0)
         {
-            if (item is Container { Name: { } n } named)
-            {
-                container.Named ??= new Dictionary<string, Container>(StringComparer.Ordinal);
-                container.Named.TryAdd(n, named);
-            }
+            container.SetNamedChildren(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_named).Slice(namedStart, namedCount).ToArray());
+            _named.RemoveRange(namedStart, namedCount);
         }
         return container;
     }
 
+    private static readonly ValueElement TrueElement = new(Value.Bool(true));
+    private static readonly ValueElement FalseElement = new(Value.Bool(false));
+    private static readonly ValueElement[] SmallInts = Enumerable.Range(-16, 528).Select(i => new ValueElement(Value.Int(i))).ToArray();
+
     private static string Where(Container c) => c.Parent is null ? "root" : $"at index {c.IndexInParent} of {(c.Parent.Parent is null ? "root" : c.Parent.Path)}";
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private InkObject ParseStringToken(ref Utf8JsonReader reader, Container container)
     {
-        int len = reader.HasValueSequence ? (int)reader.ValueSequence.Length : reader.ValueSpan.Length;
-        if (_chars.Length < len) _chars = new char[Math.Max(len, _chars.Length * 2)];
-        int n = reader.CopyString(_chars);
-        var span = _chars.AsSpan(0, n);
-        if (n > 0 && span[0] == '^') return new TextElement(new string(span[1..]));
-        if (Tokens.BySpan.TryGetValue(span, out var token)) return token;
-        throw new StoryException($"unknown token \"{Shorten(new string(span))}\" in container {Where(container)}");
+        if (!reader.ValueIsEscaped && !reader.HasValueSequence)
+        {
+            var raw = reader.ValueSpan;
+            if (raw.Length > 0 && raw[0] == (byte)'^') return new TextElement(Encoding.UTF8.GetString(raw[1..]));
+            var token = Tokens.FromUtf8(raw);
+            if (token is not null) return token;
+        }
+        var text = reader.GetString()!;
+        if (text.Length > 0 && text[0] == '^') return new TextElement(text[1..]);
+        if (Tokens.ByName.TryGetValue(text, out var t)) return t;
+        throw new StoryException($"unknown token \"{Shorten(text)}\" in container {Where(container)}");
     }
 
     private static string Shorten(string s) => s.Length > 40 ? s[..40] + "…" : s;
 
-    private static Value ParseNumber(ref Utf8JsonReader reader, Container container)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static ValueElement ParseNumber(ref Utf8JsonReader reader, Container container)
     {
         ReadOnlySpan<byte> raw = reader.HasValueSequence ? System.Buffers.BuffersExtensions.ToArray(reader.ValueSequence) : reader.ValueSpan;
-        if (raw.IndexOfAny("."u8) >= 0 || raw.IndexOfAny("eE"u8) >= 0)
+        if (raw.IndexOfAny(".eE"u8) >= 0)
         {
             if (float.TryParse(raw, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) && float.IsFinite(f))
-                return Value.Float(f);
+                return new ValueElement(Value.Float(f));
             throw new StoryException($"number {Encoding.UTF8.GetString(raw)} in container {Where(container)} is not a finite 32-bit float");
         }
-        if (reader.TryGetInt32(out int i)) return Value.Int(i);
+        if (reader.TryGetInt32(out int i))
+            return i is >= -16 and < 512 ? SmallInts[i + 16] : new ValueElement(Value.Int(i));
         throw new StoryException($"integer {Encoding.UTF8.GetString(raw)} in container {Where(container)} is outside the 32-bit range");
     }
 
     /// <summary>Parses a content object, or a terminator (returns null after applying it).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private InkObject? ParseObject(ref Utf8JsonReader reader, Container container)
     {
         string? kindKey = null;
@@ -267,46 +329,49 @@ internal sealed class StoryJsonLoader
         {
             Next(ref reader);
             if (reader.TokenType == JsonTokenType.EndObject) break;
-            var key = reader.GetString()!;
+            var k = Key(ref reader);
+            var kind = k.Length <= 7 ? ClassifyKey(k) : KeyKind.Other;
+            string? key = kind == KeyKind.Other ? reader.GetString()! : null;
             Next(ref reader);
-            switch (key)
+            switch (kind)
             {
-                case "->" or "f()" or "->t->" or "x()" or "^->" or "^var" or "VAR=" or "temp=" or "VAR?" or "CNT?" or "*" or "#":
-                    if (kindKey is not null) throw new StoryException($"object with both \"{kindKey}\" and \"{key}\" in container {Where(container)}");
-                    kindKey = key;
-                    main = ReadString(ref reader, key, container);
+                case KeyKind.Divert or KeyKind.Function or KeyKind.Tunnel or KeyKind.External or KeyKind.Target
+                    or KeyKind.Pointer or KeyKind.Global or KeyKind.Temp or KeyKind.Read or KeyKind.Count or KeyKind.Choice or KeyKind.Tag:
+                    if (kindKey is not null) throw new StoryException($"object with two instructions in container {Where(container)}");
+                    kindKey = kind.ToString();
+                    main = ReadString(ref reader, KeyName(kind), container);
                     break;
-                case "var": isVar = ReadBool(ref reader, key, container); break;
-                case "c": isCond = ReadBool(ref reader, key, container); break;
-                case "re": re = ReadBool(ref reader, key, container); break;
-                case "ci": ci = ReadInt(ref reader, key, container); break;
-                case "flg": flg = ReadInt(ref reader, key, container); break;
-                case "exArgs": exArgs = ReadInt(ref reader, key, container); break;
-                case "list":
-                    if (kindKey is not null) throw new StoryException($"object with both \"{kindKey}\" and \"list\" in container {Where(container)}");
+                case KeyKind.Var: isVar = ReadBool(ref reader, "var", container); break;
+                case KeyKind.Cond: isCond = ReadBool(ref reader, "c", container); break;
+                case KeyKind.Re: re = ReadBool(ref reader, "re", container); break;
+                case KeyKind.Ci: ci = ReadInt(ref reader, "ci", container); break;
+                case KeyKind.Flg: flg = ReadInt(ref reader, "flg", container); break;
+                case KeyKind.ExArgs: exArgs = ReadInt(ref reader, "exArgs", container); break;
+                case KeyKind.List:
+                    if (kindKey is not null) throw new StoryException($"object with two instructions in container {Where(container)}");
                     kindKey = "list";
                     isList = true;
                     listItems = ReadListItems(ref reader, container);
                     break;
-                case "origins":
+                case KeyKind.Origins:
                     origins = ReadStringArray(ref reader, container);
                     break;
-                case "#f":
+                case KeyKind.Flags:
                     terminatorKeys = true;
-                    container.Flags = ReadInt(ref reader, key, container);
+                    container.Flags = ReadInt(ref reader, "#f", container);
                     break;
-                case "#n":
+                case KeyKind.Name:
                     terminatorKeys = true;
-                    container.Name = ReadString(ref reader, key, container);
+                    container.Name = ReadString(ref reader, "#n", container);
                     break;
                 default:
+                    key ??= Encoding.UTF8.GetString(k);
                     if (reader.TokenType == JsonTokenType.StartArray)
                     {
                         terminatorKeys = true;
                         var sub = ParseContainer(ref reader, container, -1);
                         sub.Name = key;
-                        container.Named ??= new Dictionary<string, Container>(StringComparer.Ordinal);
-                        container.Named[key] = sub;
+                        _named.Add(sub);
                     }
                     else if (reader.TokenType == JsonTokenType.Null)
                     {
@@ -331,36 +396,84 @@ internal sealed class StoryJsonLoader
 
         switch (kindKey)
         {
-            case "->":
+            case "Divert":
                 return new Divert(DivertKind.Plain, main!) { IsVariable = isVar, IsConditional = isCond };
-            case "f()":
+            case "Function":
                 return new Divert(DivertKind.Function, main!) { IsVariable = isVar, IsConditional = isCond };
-            case "->t->":
+            case "Tunnel":
                 return new Divert(DivertKind.Tunnel, main!) { IsVariable = isVar, IsConditional = isCond };
-            case "x()":
+            case "External":
                 _externals.Add(main!);
                 return new Divert(DivertKind.External, main!) { IsConditional = isCond, ExternalArgs = exArgs ?? 0 };
-            case "^->":
+            case "Target":
                 return new ValueElement(Value.Target(new DivertTarget(main!)));
-            case "^var":
+            case "Pointer":
                 return new ValueElement(Value.Pointer(main!, ci ?? -1));
-            case "VAR=":
+            case "Global":
                 return new VariableAssignment(main!, isGlobalKey: true, isReassignment: re);
-            case "temp=":
+            case "Temp":
                 return new VariableAssignment(main!, isGlobalKey: false, isReassignment: re);
-            case "VAR?":
+            case "Read":
                 return new VariableReference(main!);
-            case "CNT?":
+            case "Count":
                 return new ReadCount(main!);
-            case "*":
+            case "Choice":
                 return new ChoicePoint(main!, flg ?? 0);
-            case "#":
+            case "Tag":
                 return new LegacyTag(main!);
             default:
                 if (isList) return new ValueElement(Value.List(new InkList(listItems!, origins ?? [])));
                 throw new StoryException($"unknown object in container {Where(container)}");
         }
     }
+
+    private enum KeyKind
+    {
+        Other, Divert, Function, Tunnel, External, Target, Pointer, Global, Temp, Read, Count, Choice, Tag,
+        Var, Cond, Re, Ci, Flg, ExArgs, List, Origins, Flags, Name,
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private ReadOnlySpan<byte> Key(ref Utf8JsonReader reader)
+    {
+        if (!reader.ValueIsEscaped && !reader.HasValueSequence) return reader.ValueSpan;
+        return Encoding.UTF8.GetBytes(reader.GetString()!);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static KeyKind ClassifyKey(ReadOnlySpan<byte> k)
+    {
+        if (k.SequenceEqual("->"u8)) return KeyKind.Divert;
+        if (k.SequenceEqual("VAR?"u8)) return KeyKind.Read;
+        if (k.SequenceEqual("c"u8)) return KeyKind.Cond;
+        if (k.SequenceEqual("re"u8)) return KeyKind.Re;
+        if (k.SequenceEqual("#f"u8)) return KeyKind.Flags;
+        if (k.SequenceEqual("#n"u8)) return KeyKind.Name;
+        if (k.SequenceEqual("VAR="u8)) return KeyKind.Global;
+        if (k.SequenceEqual("temp="u8)) return KeyKind.Temp;
+        if (k.SequenceEqual("^->"u8)) return KeyKind.Target;
+        if (k.SequenceEqual("f()"u8)) return KeyKind.Function;
+        if (k.SequenceEqual("->t->"u8)) return KeyKind.Tunnel;
+        if (k.SequenceEqual("x()"u8)) return KeyKind.External;
+        if (k.SequenceEqual("^var"u8)) return KeyKind.Pointer;
+        if (k.SequenceEqual("CNT?"u8)) return KeyKind.Count;
+        if (k.SequenceEqual("*"u8)) return KeyKind.Choice;
+        if (k.SequenceEqual("#"u8)) return KeyKind.Tag;
+        if (k.SequenceEqual("var"u8)) return KeyKind.Var;
+        if (k.SequenceEqual("ci"u8)) return KeyKind.Ci;
+        if (k.SequenceEqual("flg"u8)) return KeyKind.Flg;
+        if (k.SequenceEqual("exArgs"u8)) return KeyKind.ExArgs;
+        if (k.SequenceEqual("list"u8)) return KeyKind.List;
+        if (k.SequenceEqual("origins"u8)) return KeyKind.Origins;
+        return KeyKind.Other;
+    }
+
+    private static string KeyName(KeyKind k) => k switch
+    {
+        KeyKind.Divert => "->", KeyKind.Function => "f()", KeyKind.Tunnel => "->t->", KeyKind.External => "x()",
+        KeyKind.Target => "^->", KeyKind.Pointer => "^var", KeyKind.Global => "VAR=", KeyKind.Temp => "temp=",
+        KeyKind.Read => "VAR?", KeyKind.Count => "CNT?", KeyKind.Choice => "*", KeyKind.Tag => "#", _ => k.ToString(),
+    };
 
     private static string ReadString(ref Utf8JsonReader reader, string key, Container container)
     {

@@ -21,8 +21,14 @@ internal sealed class Container : InkObject
     public int Flags { get; set; }
     public InkObject[] Content { get; set; } = [];
 
-    /// <summary>Named content containers and terminator sub-containers by name.</summary>
-    public Dictionary<string, Container>? Named { get; set; }
+    // Named content containers and terminator sub-containers. Most containers have a few, so a
+    // linear search beats a dictionary; the root's many knots get an index on first lookup.
+    private Container[]? _named;
+    private Dictionary<string, Container>? _namedIndex;
+
+    public ReadOnlySpan<Container> NamedChildren => _named;
+
+    public void SetNamedChildren(Container[] named) => _named = named.Length == 0 ? null : named;
 
     public Container? Parent { get; set; }
 
@@ -45,8 +51,26 @@ internal sealed class Container : InkObject
         }
     }
 
-    public Container? Child(string name) =>
-        Named is not null && Named.TryGetValue(name, out var c) ? c : null;
+    public Container? Child(string name) => Child(name.AsSpan());
+
+    public Container? Child(ReadOnlySpan<char> name)
+    {
+        var named = _named;
+        if (named is null) return null;
+        if (named.Length > 12)
+        {
+            if (_namedIndex is null)
+            {
+                var index = new Dictionary<string, Container>(named.Length, StringComparer.Ordinal);
+                foreach (var c in named) index.TryAdd(c.Name!, c);
+                _namedIndex = index;
+            }
+            return _namedIndex.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(name, out var found) ? found : null;
+        }
+        foreach (var c in named)
+            if (name.SequenceEqual(c.Name)) return c;
+        return null;
+    }
 
     public bool Encloses(Container other)
     {

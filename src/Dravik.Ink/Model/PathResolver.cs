@@ -70,8 +70,7 @@ internal static class PathResolver
             }
             else
             {
-                var child = current.Named is not null &&
-                            current.Named.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(comp, out var c) ? c : null;
+                var child = current.Child(comp);
                 if (child is null) return false;
                 current = child;
                 if (last)
