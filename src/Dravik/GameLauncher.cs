@@ -1,13 +1,116 @@
+using System.Diagnostics.CodeAnalysis;
 using Dravik.CommandLine;
+using Dravik.Engine.Audio;
+using Dravik.Engine.Hosting;
+using Dravik.Engine.Logging;
+using Dravik.Engine.Platform;
+using Dravik.Engine.Raylib;
+using Dravik.Engine.Storage;
 
 namespace Dravik;
 
-/// <summary>Starts the game with parsed options: data directory, lock, log, store, then a host.</summary>
+/// <summary>Starts the game with parsed options: data directory and its lock, log, store, then a host.</summary>
 public static class GameLauncher
 {
+    public const int Failed = 1;
+
     public static int Run(LaunchOptions options)
     {
-        _ = options;
+        var dataDirectory = DataDirectory.ForThisMachine(options.DataDirectory);
+        using var directoryLock = DataDirectoryLock.TryAcquire(dataDirectory, out var lockProblem);
+        if (directoryLock is null)
+        {
+            Console.Error.WriteLine("dravik: " + lockProblem);
+            return Failed;
+        }
+
+        var console = new TextWriterLog(Console.Error);
+        TextWriter? logFile = null;
+        ILog log = console;
+        try
+        {
+            var (fileLog, writer) = FileLog.Open(DataDirectory.LogsFolder(dataDirectory));
+            logFile = writer;
+            log = new CompositeLog(console, fileLog);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            console.Warning($"No log file in {DataDirectory.LogsFolder(dataDirectory)}: {e.Message}");
+        }
+
+        try
+        {
+            log.Info($"Data folder: {dataDirectory}");
+            using var store = SqlitePreferenceStore.Open(DataDirectory.PreferencesFile(dataDirectory), log, LocalNow);
+            var content = ContentFolder.Locate(AppContext.BaseDirectory)
+                ?? ContentFolder.Locate(Environment.CurrentDirectory)
+                ?? Path.Combine(AppContext.BaseDirectory, ContentFolder.Name);
+            return options.Headless
+                ? RunHeadless(options, log, store)
+                : RunWindow(options, log, store, content, dataDirectory);
+        }
+        finally
+        {
+            logFile?.Dispose();
+        }
+    }
+
+    private static int RunHeadless(LaunchOptions options, ILog log, SqlitePreferenceStore store)
+    {
+        var host = new HeadlessHost(new HeadlessOptions
+        {
+            Preferences = store,
+            Log = log,
+            StartWallClock = LocalNow(),
+            ErrorMode = ErrorMode.LogAndContinue,
+        });
+        Configure(host.Engine, new SilentAudio(), log);
+        host.Views.Load(StartupViews.Register(host.Engine, options, store.Problem));
+        host.Step(options.Frames ?? 1);
+        host.Quit();
+        log.Info($"Ran {options.Frames} frames without a window.");
         return 0;
     }
+
+    private static int RunWindow(LaunchOptions options, ILog log, SqlitePreferenceStore store, string content, string dataDirectory)
+    {
+        RaylibWindowHost window;
+        try
+        {
+            window = RaylibWindowHost.Open(
+                new WindowOptions
+                {
+                    ContentRoot = content,
+                    ScreenshotFolder = DataDirectory.ScreenshotsFolder(dataDirectory),
+                    Fullscreen = options.Fullscreen,
+                },
+                log);
+        }
+        catch (InvalidOperationException e)
+        {
+            log.Error(e.Message + " Use --headless to run without one.");
+            return Failed;
+        }
+
+        using (window)
+        {
+            var engine = new EngineRuntime(window.Clock, window.Renderer, window.Fonts, log, store)
+            {
+                ErrorMode = ErrorMode.LogAndContinue,
+            };
+            Configure(engine, window.Audio, log);
+            engine.Views.Load(StartupViews.Register(engine, options, store.Problem));
+            var ok = window.Run(new EngineGame(engine), options.Frames, options.ScreenshotFile);
+            return ok ? 0 : Failed;
+        }
+    }
+
+    private static void Configure(EngineRuntime engine, IAudio audio, ILog log)
+    {
+        engine.Services.Set(audio);
+        engine.Services.Set<ILinkOpener>(new SystemLinkOpener(log));
+    }
+
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "Start-up reads the wall clock once for the hosts.")]
+    private static DateTime LocalNow() => DateTime.Now;
 }

@@ -12,6 +12,7 @@ public static class Program
         ["progress"] = (ProgressCommand.Help, ProgressCommand.Run),
         ["transcript"] = (Ink.TranscriptCommand.Help, Ink.TranscriptCommand.Run),
         ["play"] = (Ink.PlayCommand.Help, Ink.PlayCommand.Run),
+        ["check-screenshot"] = (CheckScreenshotCommand.Help, CheckScreenshotCommand.Run),
     };
 
     public static int Main(string[] args)

@@ -1,0 +1,47 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Dravik.Engine.Logging;
+using Raylib_cs;
+
+namespace Dravik.Engine.Raylib;
+
+/// <summary>Sends Raylib's own log lines into the game's log (one process, one target).</summary>
+internal static unsafe class RaylibLogBridge
+{
+    private static ILog? target;
+
+    public static void Install(ILog log)
+    {
+        target = log;
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib_cs.Raylib.SetTraceLogCallback(&OnLog);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnLog(int level, sbyte* text, sbyte* args)
+    {
+        var log = target;
+        if (log is null)
+            return;
+        try
+        {
+            var message = "raylib: " + Raylib_cs.Logging.GetLogMessage(new IntPtr(text), new IntPtr(args));
+            switch ((TraceLogLevel)level)
+            {
+                case TraceLogLevel.Error or TraceLogLevel.Fatal:
+                    log.Error(message);
+                    break;
+                case TraceLogLevel.Warning:
+                    log.Warning(message);
+                    break;
+                case TraceLogLevel.Info:
+                    log.Info(message);
+                    break;
+            }
+        }
+        catch (Exception)
+        {
+            // An exception must never unwind into native code.
+        }
+    }
+}

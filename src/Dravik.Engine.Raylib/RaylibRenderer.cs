@@ -1,0 +1,152 @@
+using System.Numerics;
+using Dravik.Engine.Platform;
+using Dravik.Engine.Rendering;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using Color = Dravik.Engine.Rendering.Color;
+using Rect = Dravik.Engine.Rendering.Rect;
+
+namespace Dravik.Engine.Raylib;
+
+/// <summary>
+/// Draws the engine's draw list into the window: design units through the letterbox, clipped to
+/// the design area so nothing spills onto the bars.
+/// </summary>
+internal sealed class RaylibRenderer(RaylibFonts fonts, TextureCache textures) : IRenderer
+{
+    private readonly Stack<Rect> clips = new();
+    private Letterbox box;
+    private float dpi = 1f;
+
+    public Letterbox Letterbox => box;
+
+    /// <summary>Called by the host before the engine's frame with the window's current shape.</summary>
+    public void BeginFrame(Letterbox letterbox, float dpiScale)
+    {
+        box = letterbox;
+        dpi = dpiScale > 0 ? dpiScale : 1f;
+    }
+
+    public void Render(DrawList frame)
+    {
+        var (vx, vy, vw, vh) = box.Viewport;
+        var viewport = new Rect(vx, vy, vw, vh);
+        clips.Clear();
+        clips.Push(viewport);
+        Scissor(viewport);
+
+        foreach (ref readonly var command in frame.Commands)
+        {
+            switch (command.Kind)
+            {
+                case DrawCommandKind.Rect:
+                    RL.DrawRectangleRec(ToWindow(command.Rect), ToRaylib(command.Color));
+                    break;
+                case DrawCommandKind.Texture:
+                    DrawTexture(command);
+                    break;
+                case DrawCommandKind.Text:
+                    DrawText(command);
+                    break;
+                case DrawCommandKind.PushClip:
+                    var r = ToWindow(command.Rect);
+                    var clip = clips.Peek().Intersect(new Rect(r.X, r.Y, r.Width, r.Height));
+                    clips.Push(clip);
+                    Scissor(clip);
+                    break;
+                case DrawCommandKind.PopClip:
+                    if (clips.Count > 1)
+                        clips.Pop();
+                    Scissor(clips.Peek());
+                    break;
+            }
+        }
+
+        RL.EndScissorMode();
+    }
+
+    private void DrawTexture(in DrawCommand command)
+    {
+        if (command.Asset is null || textures.Get(command.Asset) is not { } texture)
+            return;
+        var dest = command.Rect;
+        var tint = ToRaylib(command.Color);
+        if (command.Slices != Vector4.Zero)
+        {
+            var patch = new NPatchInfo
+            {
+                Source = new Rectangle(0, 0, texture.Width, texture.Height),
+                Left = (int)command.Slices.X,
+                Top = (int)command.Slices.Y,
+                Right = (int)command.Slices.Z,
+                Bottom = (int)command.Slices.W,
+                Layout = NPatchLayout.NinePatch,
+            };
+
+            // Borders are in source pixels at design scale; the whole patch scales with the letterbox.
+            RL.DrawTextureNPatch(texture, patch, ToWindow(dest), Vector2.Zero, 0f, tint);
+            return;
+        }
+
+        if (command.PreserveAspect && texture.Width > 0 && texture.Height > 0)
+        {
+            var s = MathF.Min(dest.Width / texture.Width, dest.Height / texture.Height);
+            var w = texture.Width * s;
+            var h = texture.Height * s;
+            dest = new Rect(dest.X + ((dest.Width - w) / 2f), dest.Y + ((dest.Height - h) / 2f), w, h);
+        }
+
+        RL.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), ToWindow(dest), Vector2.Zero, 0f, tint);
+    }
+
+    private void DrawText(in DrawCommand command)
+    {
+        if (command.Text is null || command.Length == 0)
+            return;
+        var scale = command.Scale == Vector2.Zero ? Vector2.One : command.Scale;
+        var sizeOnScreen = command.FontSize * scale.Y * box.Scale;   // window units
+        if (sizeOnScreen < 1f)
+            return;
+        var pixelSize = RaylibFonts.QuantizePixelSize(sizeOnScreen * dpi);
+        var atlas = fonts.Atlas(command.Font, pixelSize);
+        var drawSize = atlas.BaseSize == pixelSize ? pixelSize / dpi : sizeOnScreen;
+        var color = ToRaylib(command.Color);
+
+        // The em box sits in the middle of the line box the layout reserved.
+        var leading = command.FontSize * (RaylibFonts.LineRatio - 1f) / 2f * scale.Y;
+        var origin = box.ToWindow(new Vector2(command.Rect.X, command.Rect.Y + leading));
+        var y = Snap(origin.Y);
+        var x = 0f;
+        var chars = command.Chars;
+        for (var i = 0; i < chars.Length; i++)
+        {
+            var c = chars[i];
+            if (c != ' ' && !char.IsControl(c))
+                RL.DrawTextCodepoint(atlas, c, new Vector2(Snap(origin.X + x), y), drawSize, color);
+
+            // Positions come from the same metrics as the layout, so drawn text matches hit tests.
+            x += fonts.Advance(c, command.FontSize, command.Font) * scale.X * box.Scale;
+        }
+    }
+
+    private float Snap(float v) => MathF.Round(v * dpi) / dpi;
+
+    private Rectangle ToWindow(Rect rect)
+    {
+        var a = box.ToWindow(rect.Position);
+        return new Rectangle(a.X, a.Y, rect.Width * box.Scale, rect.Height * box.Scale);
+    }
+
+    private static void Scissor(Rect r)
+    {
+        var x = (int)MathF.Floor(r.X);
+        var y = (int)MathF.Floor(r.Y);
+        RL.BeginScissorMode(x, y, Math.Max(0, (int)MathF.Ceiling(r.Right) - x), Math.Max(0, (int)MathF.Ceiling(r.Bottom) - y));
+    }
+
+    private static Raylib_cs.Color ToRaylib(Color color)
+    {
+        var (r, g, b, a) = color.ToBytes();
+        return new Raylib_cs.Color(r, g, b, a);
+    }
+}

@@ -1,0 +1,226 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using System.Numerics;
+using Dravik.Engine.Audio;
+using Dravik.Engine.Logging;
+using Dravik.Engine.Platform;
+using Dravik.Engine.Rendering;
+using Dravik.Engine.Scene;
+using Dravik.Engine.Time;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Dravik.Engine.Raylib;
+
+/// <summary>
+/// The desktop window: a resizable portrait window showing the 1080x1920 design area
+/// letterboxed, at 60 frames a second. It owns the renderer, fonts, textures and audio, and the
+/// host keys: F11 or Alt+Enter toggle borderless fullscreen, F12 writes a screenshot. Escape is
+/// passed to the game as the back key and never closes the window.
+/// </summary>
+public sealed class RaylibWindowHost : IDisposable
+{
+    private readonly WindowOptions options;
+    private readonly ILog log;
+    private readonly RaylibFonts fonts;
+    private readonly TextureCache textures;
+    private readonly RaylibRenderer renderer;
+    private bool open;
+
+    private RaylibWindowHost(WindowOptions options, ILog log, HostClock clock)
+    {
+        this.options = options;
+        this.log = log;
+        Clock = clock;
+        fonts = new RaylibFonts(log);
+        textures = new TextureCache(options.ContentRoot, log);
+        renderer = new RaylibRenderer(fonts, textures);
+        Audio = RaylibAudio.Open(options.ContentRoot, log);
+        open = true;
+    }
+
+    public HostClock Clock { get; }
+
+    public IRenderer Renderer => renderer;
+
+    public IFontMetrics Fonts => fonts;
+
+    public IAudio Audio { get; }
+
+    /// <summary>Seconds from the call to <see cref="Open"/> until the first frame was on screen.</summary>
+    public double? FirstFrameSeconds { get; private set; }
+
+    /// <summary>Opens the window. Needs a display; throws <see cref="InvalidOperationException"/> without one.</summary>
+    public static RaylibWindowHost Open(WindowOptions options, ILog log)
+    {
+        if (DisplayCheck.Problem(Environment.GetEnvironmentVariable, File.Exists) is { } noDisplay)
+            throw new InvalidOperationException(noDisplay);
+        RaylibLogBridge.Install(log);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
+        WithRaylibScreenshotsDisabled(() => RL.InitWindow(options.Width, options.Height, options.Title));
+        if (!RL.IsWindowReady())
+            throw new InvalidOperationException("The window could not be opened.");
+
+        RL.SetWindowMinSize(options.MinWidth, options.MinHeight);
+        RL.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+        RL.SetTargetFPS(options.TargetFps);
+        if (options.Fullscreen)
+            RL.ToggleBorderlessWindowed();
+
+        var host = new RaylibWindowHost(options, log, new HostClock(LocalNow()));
+        host.openedAt = RL.GetTime();
+        return host;
+    }
+
+    private double openedAt;
+
+    /// <summary>
+    /// Runs frames until the window is closed, or <paramref name="frames"/> frames when given.
+    /// With <paramref name="screenshotFile"/>, the last frame is written there as a PNG.
+    /// Returns false when that screenshot could not be written.
+    /// </summary>
+    public bool Run(IHostedGame game, int? frames = null, string? screenshotFile = null)
+    {
+        bool focused = RL.IsWindowFocused();
+        var previous = RL.GetTime();
+        long frame = 0;
+        var ok = true;
+        while (!RL.WindowShouldClose())
+        {
+            var now = RL.GetTime();
+            Clock.Advance(frame == 0 ? 0 : Math.Max(0, now - previous), LocalNow());
+            previous = now;
+
+            var capture = HandleHostKeys();
+            if ((bool)RL.IsWindowFocused() != focused)
+            {
+                focused = !focused;
+                game.NotifyFocus(focused);
+            }
+
+            var box = Letterbox.Fit(new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight()), DesignResolution.Size);
+            renderer.BeginFrame(box, RL.GetWindowScaleDPI().X);
+            var input = RaylibInput.Read(box);
+            Audio.Update(Clock.UnscaledDeltaTime);
+
+            RL.BeginDrawing();
+            RL.ClearBackground(Raylib_cs.Color.Black);
+            game.RunFrame(input);
+            frame++;
+
+            var last = frames is { } n && frame >= n;
+            if (last && screenshotFile is not null)
+                ok = WriteScreenshot(screenshotFile);
+            else if (capture)
+                WriteScreenshot(NextScreenshotPath());
+            RL.EndDrawing();
+
+            if (frame == 1)
+            {
+                FirstFrameSeconds = RL.GetTime() - openedAt;
+                log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame on screen {FirstFrameSeconds * 1000:F0} ms after the window was asked for."));
+            }
+
+            if (last)
+                break;
+        }
+
+        game.Quit();
+        return ok;
+    }
+
+    public void Dispose()
+    {
+        if (!open)
+            return;
+        open = false;
+        Audio.Dispose();
+        textures.Dispose();
+        fonts.Dispose();
+        RL.CloseWindow();
+    }
+
+    // Returns whether a screenshot was asked for this frame.
+    private static bool HandleHostKeys()
+    {
+        var alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
+        if (RL.IsKeyPressed(KeyboardKey.F11) || (alt && (RL.IsKeyPressed(KeyboardKey.Enter) || RL.IsKeyPressed(KeyboardKey.KpEnter))))
+            RL.ToggleBorderlessWindowed();
+        return RL.IsKeyPressed(KeyboardKey.F12);
+    }
+
+    // Reads the frame being drawn (before it is presented) and writes it as a PNG.
+    private bool WriteScreenshot(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            if (Path.GetDirectoryName(full) is { Length: > 0 } dir)
+                Directory.CreateDirectory(dir);
+            Rlgl.DrawRenderBatchActive();
+            var image = RL.LoadImageFromScreen();
+            bool written = RL.ExportImage(image, full);
+            RL.UnloadImage(image);
+            if (written)
+                log.Info($"Screenshot written to {full}.");
+            else
+                log.Error($"The screenshot could not be written to {full}.");
+            return written;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            log.Error($"The screenshot could not be written to {path}: {e.Message}");
+            return false;
+        }
+    }
+
+    private string NextScreenshotPath()
+    {
+        var stamp = LocalNow().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var path = Path.Combine(options.ScreenshotFolder, $"dravik-{stamp}.png");
+        for (var n = 2; File.Exists(path); n++)
+            path = Path.Combine(options.ScreenshotFolder, $"dravik-{stamp}-{n.ToString(CultureInfo.InvariantCulture)}.png");
+        return path;
+    }
+
+    // Raylib writes its own F12 screenshot into the working directory it saw when the window
+    // opened, and cannot be told not to. Opening the window from an empty folder that is removed
+    // right after leaves that built-in screenshot nowhere to go; ours replaces it.
+    private static void WithRaylibScreenshotsDisabled(Action openWindow)
+    {
+        var working = Environment.CurrentDirectory;
+        var scratch = Path.Combine(Path.GetTempPath(), "dravik-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Directory.CreateDirectory(scratch);
+            Environment.CurrentDirectory = scratch;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            scratch = "";
+        }
+
+        try
+        {
+            openWindow();
+        }
+        finally
+        {
+            Environment.CurrentDirectory = working;
+            if (scratch.Length > 0)
+            {
+                try
+                {
+                    Directory.Delete(scratch, recursive: true);
+                }
+                catch (IOException)
+                {
+                }
+            }
+        }
+    }
+
+    // The host is where the wall clock is read; everything else gets it from the clock.
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The window host is the one reader of the wall clock.")]
+    private static DateTime LocalNow() => DateTime.Now;
+}

@@ -1,0 +1,53 @@
+using Dravik.Engine.Logging;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Dravik.Engine.Raylib;
+
+/// <summary>Pictures by content path, loaded on first use and kept; a missing one is logged once.</summary>
+internal sealed class TextureCache(string contentRoot, ILog log) : IDisposable
+{
+    private readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
+
+    public Texture2D? Get(string asset)
+    {
+        if (textures.TryGetValue(asset, out var texture))
+            return texture;
+
+        var path = Path.Combine(contentRoot, asset.Replace('/', Path.DirectorySeparatorChar));
+        texture = null;
+        if (!File.Exists(path))
+        {
+            log.Warning($"Picture not found: {asset} (looked for {path}).");
+        }
+        else
+        {
+            var loaded = RL.LoadTexture(path);
+            if (loaded.Id == 0)
+            {
+                log.Warning($"Picture could not be loaded: {path}.");
+            }
+            else
+            {
+                // Art is drawn smaller than it was made at most window sizes: mipmaps keep it smooth.
+                RL.GenTextureMipmaps(ref loaded);
+                RL.SetTextureFilter(loaded, TextureFilter.Trilinear);
+                texture = loaded;
+            }
+        }
+
+        textures[asset] = texture;
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in textures.Values)
+        {
+            if (texture is { } t)
+                RL.UnloadTexture(t);
+        }
+
+        textures.Clear();
+    }
+}

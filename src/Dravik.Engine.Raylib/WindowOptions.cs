@@ -1,0 +1,24 @@
+namespace Dravik.Engine.Raylib;
+
+public sealed record WindowOptions
+{
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    public int MinWidth { get; init; } = 270;
+
+    public int MinHeight { get; init; } = 480;
+
+    public string Title { get; init; } = "Dravik";
+
+    public bool Fullscreen { get; init; }
+
+    public int TargetFps { get; init; } = 60;
+
+    /// <summary>Folder that asset paths (pictures, sounds) are relative to.</summary>
+    public required string ContentRoot { get; init; }
+
+    /// <summary>Where F12 writes its PNGs.</summary>
+    public required string ScreenshotFolder { get; init; }
+}
