@@ -29,7 +29,11 @@ public sealed class PreferenceStoreCrashTests(ITestOutputHelper output) : IDispo
 
         for (var run = 0; run < 30; run++)
         {
-            var reported = RunAndKill(path, TimeSpan.FromMilliseconds(random.Next(0, 400)), out var flushing);
+            // Most kills land while flushing (counted from the child's "open"); every fourth one
+            // lands anywhere from process start, to cover opening and WAL recovery too.
+            var afterOpen = run % 4 != 3;
+            var delay = TimeSpan.FromMilliseconds(afterOpen ? random.Next(0, 150) : random.Next(0, 400));
+            var reported = RunAndKill(path, afterOpen, delay, out var flushing);
             if (flushing)
                 killsWhileFlushing++;
 
@@ -46,11 +50,12 @@ public sealed class PreferenceStoreCrashTests(ITestOutputHelper output) : IDispo
         }
 
         output.WriteLine($"{stored} generations, {killsWhileFlushing} kills after the first flush began");
-        Assert.True(killsWhileFlushing >= 10, $"only {killsWhileFlushing} kills landed while flushing (seed {seed})");
+        Assert.True(killsWhileFlushing >= 20, $"only {killsWhileFlushing} kills landed while flushing (seed {seed})");
+        Assert.True(stored > 30, $"only {stored} flushes completed in all runs (seed {seed})");
     }
 
     // Returns the last generation the child printed before it died.
-    private static int RunAndKill(string path, TimeSpan after, out bool flushing)
+    private static int RunAndKill(string path, bool afterOpen, TimeSpan delay, out bool flushing)
     {
         var exe = Path.Combine(AppContext.BaseDirectory, "Dravik.StoreCrashChild" + (OperatingSystem.IsWindows() ? ".exe" : ""));
         var start = new ProcessStartInfo(exe)
@@ -65,13 +70,17 @@ public sealed class PreferenceStoreCrashTests(ITestOutputHelper output) : IDispo
         using var child = Process.Start(start)!;
         var last = 0;
         var opened = false;
+        using var openSignal = new ManualResetEventSlim();
         var gate = new object();
         child.OutputDataReceived += (_, e) =>
         {
             lock (gate)
             {
                 if (e.Data == "open")
+                {
                     opened = true;
+                    openSignal.Set();
+                }
                 else if (int.TryParse(e.Data, CultureInfo.InvariantCulture, out var g))
                     last = g;
             }
@@ -81,7 +90,9 @@ public sealed class PreferenceStoreCrashTests(ITestOutputHelper output) : IDispo
         child.BeginOutputReadLine();
         child.BeginErrorReadLine();
 
-        var exited = child.WaitForExit(after);
+        if (afterOpen)
+            Assert.True(openSignal.Wait(TimeSpan.FromSeconds(30)) || child.HasExited, "the child did not open the store");
+        var exited = child.WaitForExit(delay);
         if (!exited)
             child.Kill();
         child.WaitForExit();
