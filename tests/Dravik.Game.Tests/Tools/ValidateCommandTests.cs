@@ -98,6 +98,17 @@ public sealed class ValidateCommandTests : IDisposable
     }
 
     [Fact]
+    public void A_duplicate_key_is_an_error_for_the_authors()
+    {
+        CopyFixture();
+        File.WriteAllText(Path.Combine(scratch, "catalogue", "clues.json"), """[ { "Id": "knife" }, { "Id": "rope" }, { "Id": "knife" } ]""");
+
+        var issues = Validate(scratch).Issues;
+
+        Assert.Contains(new ValidationIssue("catalogue/clues.json: record 2 (\"knife\")", "has the same key as an earlier record, which wins"), issues);
+    }
+
+    [Fact]
     public void A_missing_folder_is_a_usage_error()
     {
         var error = new StringWriter();

@@ -46,7 +46,9 @@ public static class ContentValidator
     {
         var text = problem.ToString();
         var location = text[..^(problem.Message.Length + 2)];
-        return new ValidationIssue(location, problem.Message, problem.IsWarning);
+        // The game lives with a duplicate key (the first record wins), but the later record can
+        // never be reached, so for the authors it is an error.
+        return new ValidationIssue(location, problem.Message);
     }
 
     /// <summary>Every distinct compiled story the catalogue names, in catalogue order.</summary>
