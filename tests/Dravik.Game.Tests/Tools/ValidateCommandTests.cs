@@ -16,6 +16,9 @@ public sealed class ValidateCommandTests : IDisposable
             Directory.Delete(scratch, recursive: true);
     }
 
+    // Played once for all the cases that read it.
+    private static readonly Lazy<ContentValidator.Result> FixtureResult = new(() => Validate(Fixture));
+
     private static ContentValidator.Result Validate(string root) =>
         ContentValidator.Validate(root, catalogue => new StoryExplorer(catalogue, InkSourceIndex.ForContent(root)) { MaxPaths = 40 });
 
@@ -36,14 +39,13 @@ public sealed class ValidateCommandTests : IDisposable
     [InlineData("stories/endless.json", "never reaches <end_of_story> on any of the 40 paths played")]
     public void The_fixture_reports_each_kind_of_fault_with_its_place(string location, string message)
     {
-        var result = Validate(Fixture);
-        Assert.Contains(new ValidationIssue(location, message), result.Issues);
+        Assert.Contains(new ValidationIssue(location, message), FixtureResult.Value.Issues);
     }
 
     [Fact]
     public void The_fixture_reports_nothing_else_and_nothing_about_the_good_story()
     {
-        var result = Validate(Fixture);
+        var result = FixtureResult.Value;
         Assert.Equal(14, result.Errors);
         Assert.DoesNotContain(result.Issues, i => i.Location.Contains("good", StringComparison.Ordinal));
         Assert.Equal(3, result.StoriesPlayed);
