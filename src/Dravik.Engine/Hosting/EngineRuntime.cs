@@ -42,7 +42,7 @@ public sealed class EngineRuntime
         Input = new InputState();
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(this);
-        Tweens = new TweenManager(clock);
+        Tweens = new TweenManager(clock, (tween, error) => Report($"Tween of {tween.Target ?? "a value"}", error));
         Views = new ViewManager(this);
         Tree = new UiTree(Views);
         Pointer = new PointerDispatcher(Tree, Input);
@@ -81,6 +81,9 @@ public sealed class EngineRuntime
 
     public ErrorMode ErrorMode { get; set; } = ErrorMode.Throw;
 
+    /// <summary>Size of the window's drawing area in pixels, set by the host (the design size headless).</summary>
+    public System.Numerics.Vector2 ScreenSize { get; set; } = DesignResolution.Size;
+
     /// <summary>True while a frame is being run.</summary>
     public bool InFrame { get; private set; }
 
@@ -101,7 +104,14 @@ public sealed class EngineRuntime
             Input.Begin(input);
             Audio.Update(Clock.UnscaledDeltaTime);
             Lifecycle.RunStarts();
-            Pointer.Dispatch();
+            try
+            {
+                Pointer.Dispatch();
+            }
+            catch (Exception error) when (Report("Pointer event", error))
+            {
+            }
+
             Lifecycle.RunPass(LifecycleCall.Update);
             Routines.ResumeAll();
             Tweens.EvaluateAll();
@@ -116,6 +126,21 @@ public sealed class EngineRuntime
         {
             InFrame = false;
         }
+    }
+
+    /// <summary>
+    /// In <see cref="ErrorMode.LogAndContinue"/>, logs a failure of game code and says it was
+    /// handled; in <see cref="ErrorMode.Throw"/> says it was not, so it propagates.
+    /// </summary>
+    internal bool Report(string what, Exception error)
+    {
+        if (ErrorMode != ErrorMode.LogAndContinue)
+        {
+            return false;
+        }
+
+        Log.Error($"{what} failed: {error}");
+        return true;
     }
 
     /// <summary>Tells every awake component that the window gained or lost focus.</summary>

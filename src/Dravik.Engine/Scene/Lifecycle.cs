@@ -148,6 +148,26 @@ public sealed class Lifecycle
 
     internal void QueueDestroy(ViewObject obj) => destroyQueue.Add(obj);
 
+    /// <summary>Disables the components of a subtree that has just left the live tree.</summary>
+    internal void DisableDetached(ViewObject obj)
+    {
+        foreach (Component component in obj.ComponentList)
+        {
+            if (component.enabledState)
+            {
+                component.enabledState = false;
+                Invoke(component, LifecycleCall.OnDisable);
+            }
+
+            engine.Routines.StopAll(component);
+        }
+
+        foreach (ViewObject child in obj.ChildList)
+        {
+            DisableDetached(child);
+        }
+    }
+
     /// <summary>Runs Start for every enabled component that has not started yet.</summary>
     internal void RunStarts()
     {

@@ -548,7 +548,15 @@ public sealed class ViewObject
 
     private void Attach(EngineRuntime? engine, View? view, bool parentLive)
     {
+        EngineRuntime? previous = Engine;
+        bool wasLive = live;
         SetEngineInSubtree(this, engine, view, parentLive);
+        if (wasLive && !parentLive && previous is not null)
+        {
+            // Taken out of the loaded views: it stops like a hidden object until put back.
+            previous.Lifecycle.DisableDetached(this);
+        }
+
         RefreshActivation();
     }
 

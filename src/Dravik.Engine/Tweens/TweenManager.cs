@@ -15,9 +15,14 @@ public sealed class TweenManager
     private readonly IClock clock;
     private readonly List<Tween> tweens = [];
 
-    internal TweenManager(IClock clock)
+    private readonly Func<Tween, Exception, bool>? handleError;
+
+    /// <param name="handleError">Told when a tween's setter or callback throws; returns true when
+    /// the error was dealt with (the tween is then killed), false to let it propagate.</param>
+    internal TweenManager(IClock clock, Func<Tween, Exception, bool>? handleError = null)
     {
         this.clock = clock;
+        this.handleError = handleError;
     }
 
     /// <summary>The ease of new tweens unless they set one.</summary>
@@ -111,9 +116,18 @@ public sealed class TweenManager
         for (int i = 0; i < tweens.Count; i++)
         {
             Tween tween = tweens[i];
-            if (tween.IsActive)
+            if (!tween.IsActive)
+            {
+                continue;
+            }
+
+            try
             {
                 tween.Evaluate(tween.Unscaled ? real : scaled);
+            }
+            catch (Exception error) when (handleError is not null && handleError(tween, error))
+            {
+                tween.Kill();
             }
         }
 

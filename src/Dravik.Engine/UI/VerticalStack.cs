@@ -11,6 +11,9 @@ namespace Dravik.Engine.UI;
 /// </summary>
 public sealed class VerticalStack : Component
 {
+    // Reused each frame so arranging allocates nothing.
+    private readonly List<ViewObject> items = [];
+
     public float Spacing { get; set; }
 
     public bool FromBottom { get; set; }
@@ -20,7 +23,7 @@ public sealed class VerticalStack : Component
     /// <summary>Places the children now.</summary>
     public void Arrange()
     {
-        var items = new List<ViewObject>();
+        items.Clear();
         foreach (ViewObject child in ViewObject.Children)
         {
             if (child.ActiveSelf && !child.IsDestroyed)
