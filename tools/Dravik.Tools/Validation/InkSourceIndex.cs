@@ -44,12 +44,20 @@ public sealed class InkSourceIndex
         if (string.IsNullOrWhiteSpace(line))
             return null;
         var own = Path.ChangeExtension(compiledPath, ".ink");
-        foreach (var (path, lines) in sources.OrderBy(s => s.Path == own ? 0 : 1))
+        var ordered = sources.OrderBy(s => s.Path == own ? 0 : 1).ToList();
+        // A line written whole beats one that merely contains the text ("Yes." is in many lines).
+        foreach (var exact in new[] { true, false })
         {
-            for (var i = 0; i < lines.Length; i++)
+            foreach (var (path, lines) in ordered)
             {
-                if (lines[i].Contains(line, StringComparison.Ordinal))
-                    return $"{path}:{i + 1}";
+                for (var i = 0; i < lines.Length; i++)
+                {
+                    var found = exact
+                        ? string.Equals(lines[i].Trim(), line, StringComparison.Ordinal)
+                        : lines[i].Contains(line, StringComparison.Ordinal);
+                    if (found)
+                        return $"{path}:{i + 1}";
+                }
             }
         }
 
