@@ -53,6 +53,13 @@ public sealed class TextLayout
                 continue;
             }
 
+            if (c == '\r')
+            {
+                // Windows line ends: the '\n' that follows does the breaking.
+                characters[i] = new LaidOutCharacter { Character = c, Box = new Rect(x, 0f, 0f, 0f), Line = line, Drawn = false };
+                continue;
+            }
+
             float advance = fonts.Advance(c, style.FontSize, style.Font);
             if (wrap && c != ' ' && i > lineStart && x + advance > width)
             {
