@@ -96,6 +96,8 @@ public static class ProgressCommand
             if (store is null)
                 return 2;
             gm = new GameManager(store, log, clock) { KeyCountdown = countdown };
+            if (!store.HasKey(PrefsKeys.Coins))
+                error.WriteLine($"progress: {file} holds no saved progress (no \"{PrefsKeys.Coins}\" entry); showing a new game's record");
             gm.LoadGameProgress();
             hasDate = store.HasKey(PrefsKeys.Coins) && store.HasKey(PrefsKeys.LastKeyGivenDateTime + "0");
         }

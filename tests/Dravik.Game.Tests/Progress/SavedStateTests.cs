@@ -79,6 +79,27 @@ public class SavedStateTests
         Assert.False(prefs.HasKey("lastKeyGivenDateTime0"));
     }
 
+    private sealed class GivingCountdown(GameManager gm, int due) : IKeyCountdown
+    {
+        public DateTime LastKeyGivenDateTime { get; set; }
+        public void StartCountdown() => gm.AddKeys(due);
+        public void StopCountdownRoutine() { }
+    }
+
+    [Fact]
+    public void Keys_due_for_the_closed_time_are_added_to_the_loaded_keys_not_replaced_by_them()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt("coins", 4);
+        prefs.SetInt("keys", 1);
+        var gm = Manager(prefs);
+        gm.Keys = 3;
+        gm.MaxKeys = 5;
+        gm.KeyCountdown = new GivingCountdown(gm, 2);
+        gm.LoadGameProgress();
+        Assert.Equal(3, gm.Keys);
+    }
+
     [Fact]
     public void The_key_date_falls_back_to_now_when_none_was_saved()
     {
