@@ -20,6 +20,21 @@ public static class ProgressCommand
     private const string Usage =
         "usage: progress dump | read | write PROGRESS.json | set KEY int|float|string VALUE [--data-dir DIR]";
 
+    private const string Details = """
+          dump    every stored entry as KEY<TAB>TYPE<TAB>VALUE, sorted by key (\t, \n, \\ escaped)
+          read    loads the progress as the game does and prints it as JSON, with the log lines of the load
+          write   saves the progress record given as JSON, as the game does; absent fields keep a new game's values:
+                    Coins, Keys (integers), LastSeenHint (string),
+                    VariablesState (null, or [{"name": ..., "type": "int"|"float"|"string"|"list", "value": ...}],
+                      a list value as ["ListName.item", ...]),
+                    seenStories ([[personId, clueId], ...], "" for no clue), seenHints (integers),
+                    boughtPremiumStories, finishedPuzzles, knownPersons, knownClues, disabledClues (strings),
+                    LastKeyGivenDateTime ("yyyy-MM-ddTHH:mm:ss"; given: the key countdown exists for this save)
+          set     writes one raw entry and flushes
+          --data-dir DIR   the game's data folder (default: the usual one for this machine)
+        The game must not be running for write and set.
+        """;
+
     public static int Run(string[] args) => Run(args, Console.Out, Console.Error, new ToolClock());
 
     public static int Run(string[] args, TextWriter output, TextWriter error, IClock clock)
@@ -42,6 +57,7 @@ public static class ProgressCommand
             else if (args[i] is "-h" or "--help")
             {
                 output.WriteLine(Usage);
+                output.WriteLine(Details);
                 return 0;
             }
             else if (args[i].StartsWith("--", StringComparison.Ordinal))
