@@ -21,6 +21,7 @@ internal sealed class StoryJsonLoader
     {
         ArgumentNullException.ThrowIfNull(json);
         if (json.Length > 0 && json[0] == '\uFEFF') json = json[1..];
+        if (string.IsNullOrWhiteSpace(json)) throw new StoryException("the story is empty, not a compiled ink story (JSON)");
         var bytes = Encoding.UTF8.GetBytes(json);
         return new StoryJsonLoader().LoadBytes(bytes);
     }

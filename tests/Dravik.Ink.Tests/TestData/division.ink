@@ -1,0 +1,4 @@
+VAR d = 0
+Before.
+Result {10 / d}.
+-> END
