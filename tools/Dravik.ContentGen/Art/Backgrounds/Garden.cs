@@ -18,33 +18,46 @@ public static class Garden
         c.Fill(Shape.Rect(0, 880, W, H - 880), Kit.V(880, H, "#0e1612", "#17221a"));
         // Gravel path narrowing to the house.
         var path = Shape.Poly(470, 880, 610, 880, 1000, H, 80, H);
-        c.Fill(path, Paints.Textured(Kit.V(880, H, "#3a3830", "#6a6050"), 206, 6, 0.35f));
-        // Hedges on both sides, receding.
-        for (int i = 0; i < 5; i++)
+        c.Fill(path, Paints.Textured(Kit.V(880, H, "#24241f", "#3e3a30"), 206, 6, 0.3f));
+        c.Fill(path, Paints.Solid(Kit.Moon, 0.08f), 1, BlendMode.Screen);
+        // Clipped yew hedges flanking the path, tall walls in perspective with topiary cones on top.
+        for (int side = -1; side <= 1; side += 2)
         {
-            float t = i / 4f;
-            float y = 900 + MathF.Pow(t, 1.6f) * 800, hh = 60 + t * 230;
-            float lx = 460 - (380 * MathF.Pow(t, 1.2f)) - 40 - t * 140;
-            Outdoor.Hedge(c, lx - 200 - t * 100, y - hh, 200 + t * 100 + (lx - 320 + 330) * 0.1f + 40, hh, 210 + i, "#1e3424", "#0a140e");
-            Outdoor.Hedge(c, W - lx + 20 + t * 60, y - hh, 240 + t * 120, hh, 220 + i, "#1c3022", "#09120c");
+            float fx = side < 0 ? 440 : 640, nx = side < 0 ? -10 : 1090;
+            var face = Shape.Poly(fx, 886, nx, 1760, nx, 1300, fx, 838);
+            c.Fill(face, Paints.Textured(Kit.V(838, 1760, "#1a2a1c", "#0a120c"), 210 + side, 9, 0.4f), 2);
+            c.Fill(Shape.Poly(fx, 838, nx, 1300, nx, 1270, fx, 830), Paints.Textured(Paints.Solid("#2a4230"), 212 + side, 7, 0.4f), 2);
+            for (int k = 0; k < 5; k++)
+            {
+                float t = MathF.Pow(k / 4f, 1.7f);
+                float bx = fx + (nx - fx) * (0.05f + t * 0.85f), by = 834 + (1285 - 834) * (0.05f + t * 0.85f);
+                float sc = 0.15f + t * 0.85f;
+                c.Fill(Shape.Poly(bx - 60 * sc, by + 6, bx + 60 * sc, by + 6, bx, by - 190 * sc), Paints.Textured(Paints.Linear(bx - 60 * sc, 0, bx + 60 * sc, 0, "#2a4430", "#0c160e"), 214 + k, 6, 0.4f), 2);
+            }
+            for (int i = 0; i < 26; i++)
+            {
+                float t = Noise.Lattice(i, side + 3, 230);
+                float x = fx + (nx - fx) * (0.3f + t * 0.65f);
+                float top = 838 + (1300 - 838) * (0.3f + t * 0.65f), bottom = 886 + (1760 - 886) * (0.3f + t * 0.65f);
+                float y = top + (bottom - top) * (0.15f + 0.7f * Noise.Lattice(i, side + 9, 230));
+                c.Fill(Shape.Circle(x, y, 4 + t * 9), Paints.Solid("#6a1620", 0.85f), 2);
+            }
         }
-        // A stone urn on a plinth, lit from a lantern on the path.
-        c.Fill(Shape.Rect(700, 1180, 110, 180, 4), Kit.H(700, 810, "#6a665c", "#2a2824"));
-        c.Fill(Shape.Ellipse(755, 1160, 80, 34), Paints.Solid("#5a564c"));
-        c.Fill(Shape.Poly(690, 1160, 820, 1160, 790, 1060, 720, 1060), Kit.H(690, 820, "#7a7468", "#34302a"));
-        c.Fill(Shape.Ellipse(755, 1060, 62, 14), Paints.Solid("#2a2822"));
+        // A stone urn on a plinth at the end of the right hedge, lit by a lantern across the path.
+        float ux = 975, uy = 1700;
+        c.Fill(Shape.Rect(ux - 70, uy - 150, 140, 150, 4), Kit.H(ux - 70, ux + 70, "#6a665c", "#24221e"));
+        c.Fill(Shape.Rect(ux - 84, uy - 166, 168, 22, 4), Paints.Solid("#5a564c"));
+        c.Fill(Shape.Rect(ux - 24, uy - 210, 48, 46), Paints.Solid("#4a463e"));
+        c.Fill(Shape.CurvePoly(10, ux - 100, uy - 330, ux - 96, uy - 240, ux - 26, uy - 206, ux, uy - 200, ux + 26, uy - 206, ux + 96, uy - 240, ux + 100, uy - 330, ux, uy - 316), Kit.H(ux - 100, ux + 100, "#8a8476", "#2e2c26"));
+        c.Fill(Shape.Ellipse(ux, uy - 330, 104, 18), Paints.Solid("#3a3830"));
+        c.Fill(Shape.Ellipse(ux, uy - 332, 90, 12), Paints.Solid("#141a12"));
+        for (int i = 0; i < 7; i++) c.Fill(Shape.Curve(ux - 60 + i * 20, uy - 336, ux - 70 + i * 22, uy - 400, ux - 90 + i * 30, uy - 380 - i * 8, 5, 2), Paints.Solid("#1e3a20"), 2);
         c.Glow(330, 1280, 420, Kit.Lamp, 0.5f);
         c.Fill(Shape.Rect(322, 1280, 16, 300), Paints.Solid("#0a0a0a"));
         c.Fill(Shape.Rect(306, 1214, 48, 66, 6), Paints.Solid("#ffd090"));
         c.Fill(Shape.Poly(296, 1214, 364, 1214, 330, 1186), Paints.Solid("#0a0a0a"));
         c.Glow(330, 1246, 110, Kit.LampHot, 0.9f);
-        // Roses dotted along the near hedges.
-        for (int i = 0; i < 40; i++)
-        {
-            float x = Noise.Lattice(i, 0, 230) * W, y = 1500 + Noise.Lattice(i, 1, 230) * 250;
-            if (x > 200 && x < 880) continue;
-            c.Fill(Shape.Circle(x, y, 7 + Noise.Lattice(i, 2, 230) * 6), Paints.Solid("#7a1c24", 0.85f), 2);
-        }
+        Kit.Reflection(c, 400, 1500, 200, 260, Kit.Lamp, 0.12f);
         Outdoor.Mist(c, 1500, 200, 0.25f, 231);
         Kit.Finish(c, 232);
         return c;

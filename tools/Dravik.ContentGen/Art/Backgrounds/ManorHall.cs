@@ -22,7 +22,7 @@ public static class ManorHall
         for (int i = 0; i < 5; i++)
             c.Fill(Shape.Rect(214 + i * 134, 1080, 118, 160, 4), Paints.Solid("#2c1e14"), 2);
 
-        Kit.Checker(c, room, "#4a443c", "#0e0c0a", 11, 21);
+        Kit.Checker(c, room, "#3c362e", "#0c0a08", 11, 21);
         Kit.Reflection(c, 540, 1280, 180, 380, Kit.Moon, 0.18f);
         Kit.Reflection(c, 300, 1300, 60, 200, Kit.Lamp, 0.25f);
         Kit.Reflection(c, 780, 1300, 60, 200, Kit.Lamp, 0.25f);

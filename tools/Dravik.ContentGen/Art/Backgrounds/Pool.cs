@@ -30,27 +30,41 @@ public static class Pool
         {
             float t = (y - 900) / 750f;
             float ripple = Noise.Fbm(x / 90f, y / (14 + t * 30), 106, 4);
-            var deep = Rgba.Hex("#06242c").Mix(Rgba.Hex("#125262"), t);
-            return deep.Scale(0.75f + ripple * 0.6f);
+            var deep = Rgba.Hex("#041a20").Mix(Rgba.Hex("#0c3e4a"), t);
+            return deep.Scale(0.7f + ripple * 0.6f);
         });
         c.Halo(pool, Rgba.Hex("#3fb0c0"), 90, 0.18f);
         // Underwater lamps and the moon's trail on the water.
-        c.Glow(540, 1540, 380, Rgba.Hex("#6fe0e8"), 0.25f, 0.45f);
+        foreach (var (lx, ly) in new[] { (300f, 1250f), (780f, 1250f), (540f, 1580f) })
+            c.Glow(lx, ly, 260, Rgba.Hex("#5fc8d8"), 0.22f, 0.5f);
         c.Fill(pool, (x, y) =>
         {
-            float band = MathF.Exp(-MathF.Pow((x - 700 + (y - 900) * 0.1f) / 60f, 2));
+            float band = MathF.Exp(-MathF.Pow((x - 790 + (y - 900) * 0.06f) / 45f, 2));
             float n = Noise.Fbm(x / 30f, y / 8f, 107, 3);
-            return new Rgba(0.85f, 0.92f, 1f, Math.Clamp(band * (n - 0.4f) * 2.2f, 0, 0.8f));
+            return new Rgba(0.85f, 0.92f, 1f, Math.Clamp(band * (n - 0.45f) * 1.6f, 0, 0.5f));
         }, 1, BlendMode.Screen);
-        // Diving board and a pair of deck chairs.
-        c.Fill(Shape.Poly(500, 1660, 580, 1660, 574, 1500, 506, 1500), Paints.Linear(0, 1500, 0, 1660, "#c8c0b0", "#7a7468"));
-        foreach (var (x, flip) in new[] { (150f, 1f), (930f, -1f) })
+        // Diving board on its stand at the near end.
+        c.Fill(Shape.Rect(486, 1690, 20, 80), Paints.Solid("#1a1a1c"));
+        c.Fill(Shape.Rect(574, 1690, 20, 80), Paints.Solid("#1a1a1c"));
+        c.Fill(Shape.Poly(496, 1700, 584, 1700, 578, 1520, 502, 1520), Paints.Linear(0, 1520, 0, 1700, "#6a665e", "#3a3834"));
+        c.Fill(Shape.Poly(502, 1520, 578, 1520, 576, 1510, 504, 1510), Paints.Solid("#8a867c"));
+        // A chrome ladder on the left side.
+        foreach (var dx in new[] { 0f, 46f })
+            c.Fill(Shape.Curve(210 + dx, 1290, 190 + dx, 1240, 236 + dx, 1236, 6), Paints.Solid("#c8ccd0"));
+        // Loungers of slatted wood along the terrace.
+        foreach (var (x, flip, sc) in new[] { (120f, 1f, 1f), (960f, -1f, 1f), (250f, 1f, 0.55f) })
         {
-            var p = Paints.Solid("#0a0a0c");
-            c.Fill(Shape.Poly(x - 60 * flip, 1200, x + 50 * flip, 1200, x + 80 * flip, 1120, x + 70 * flip, 1112, x + 40 * flip, 1186, x - 60 * flip, 1186), p);
-            c.Fill(Shape.Line(x - 50 * flip, 1200, x - 50 * flip, 1240, 6), p);
-            c.Fill(Shape.Line(x + 40 * flip, 1200, x + 40 * flip, 1240, 6), p);
+            float y = sc < 1 ? 980 : 1180;
+            var wood = Paints.Linear(x - 110 * sc, 0, x + 110 * sc, 0, "#4a3220", "#24160c");
+            c.Fill(Shape.Poly(x - 110 * flip * sc, y + 40 * sc, x + 40 * flip * sc, y + 40 * sc, x + 40 * flip * sc, y + 20 * sc, x - 110 * flip * sc, y + 20 * sc), wood);
+            c.Fill(Shape.Poly(x + 40 * flip * sc, y + 40 * sc, x + 60 * flip * sc, y + 20 * sc, x + 110 * flip * sc, y - 80 * sc, x + 90 * flip * sc, y - 90 * sc, x + 30 * flip * sc, y + 20 * sc), wood);
+            foreach (var lx in new[] { -100f, 30f })
+                c.Fill(Shape.Rect(x + lx * flip * sc - 4 * sc, y + 40 * sc, 8 * sc, 44 * sc), Paints.Solid("#140c06"));
+            c.Fill(Shape.Ellipse(x, y + 88 * sc, 130 * sc, 12 * sc), Paints.Solid("#000000", 0.4f), 10);
         }
+        // Terrace lamps give the stone some warmth.
+        Outdoor.StreetLamp(c, 60, 1500, 0.9f);
+        Outdoor.StreetLamp(c, 1030, 1500, 0.9f);
         Outdoor.Mist(c, 760, 90, 0.4f, 108);
         Kit.Finish(c, 109);
         return c;

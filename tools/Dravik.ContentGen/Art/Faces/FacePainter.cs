@@ -200,7 +200,7 @@ public static class FacePainter
         c.Fill(head, Paints.Radial(Cx - rx * 0.35f, Cy - ry * 0.35f, rx * 2.1f, (0, skin.Scale(1.12f)), (0.45f, skin), (1, skin.Scale(0.62f))), 1.5f);
         // Cheekbones and jaw shading.
         c.Fill(Shape.Ellipse(Cx + rx * 0.7f, Cy + 20, rx * 0.45f, ry * 0.6f), Paints.Solid("#5a3020", 0.22f), 30, BlendMode.Multiply);
-        c.Fill(Shape.Ellipse(Cx, Cy + ry * 0.85f, rx * 0.5f, 18), Paints.Solid("#5a3020", 0.18f), 20, BlendMode.Multiply);
+        c.Fill(Shape.Ellipse(Cx, Cy + ry * 0.85f, rx * 0.5f, 18), Paints.Solid("#5a3020", 0.1f), 20, BlendMode.Multiply);
         if (p.Stubble)
         {
             c.Fill(jaw.Subtract(Shape.Ellipse(Cx, Cy - 10, rx, ry * 0.72f)), Paints.Textured(Paints.Solid("#2a2018", 0.3f), p.Seed + 60, 2, 0.8f), 10, BlendMode.Multiply);
@@ -265,7 +265,7 @@ public static class FacePainter
                 c.Fill(Shape.Line(ex + 6, bottom + 6, ex + 8, bottom + 16, 2.5f), Paints.Solid("#e8f4ff", 0.35f), 1.5f);
             }
             // Cheek colour.
-            float blush = (p.Feminine ? 0.16f : 0.08f) + m.Flush * 0.5f + (m.Smile > 0.5f ? 0.08f : 0);
+            float blush = (p.Feminine ? 0.16f : 0.04f) + m.Flush * 0.5f + (m.Smile > 0.5f ? 0.08f : 0);
             c.Fill(Shape.Ellipse(ex - dir * 8, ey + 40, 26, 16), Paints.Solid("#d05a50", blush), 20);
         }
         if (p.Age > 0.5f)
@@ -321,7 +321,7 @@ public static class FacePainter
             c.Fill(Shape.CurvePoly(10, Cx - mw + 2, my + corner, Cx, my + 2 - m.Smile * 5, Cx + mw - 2, my + corner, Cx, my + lipH * 1.5f + 4 - m.Smile * 3), Paints.Solid(lipCol), 1.5f);
             c.Fill(Shape.Curve(Cx - mw, my + corner, Cx, my + 2 - m.Smile * 5 + (m.MouthOpen > 0 ? 2 : 0), Cx + mw, my + corner, 2.2f), Paints.Solid("#3a1410", 0.85f), 1.2f);
         }
-        c.Fill(Shape.Ellipse(Cx, my + 26, 16, 6), Paints.Solid("#5a3020", 0.2f), 6, BlendMode.Multiply);
+        c.Fill(Shape.Ellipse(Cx, my + 26, 16, 6), Paints.Solid("#5a3020", 0.1f), 6, BlendMode.Multiply);
         if (m.Smile > 0.5f)
         {
             c.Fill(Shape.Curve(Cx - mw - 6, my - 14, Cx - mw - 10, my - 4, Cx - mw - 4, my + 4, 2), Paints.Solid("#7a4030", 0.25f), 3);
