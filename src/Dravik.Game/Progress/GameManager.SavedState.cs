@@ -87,7 +87,7 @@ public sealed partial class GameManager
     /// <summary>The seen chapters as key-only records; entries without a person are dropped.</summary>
     public List<StoryInfo>? LoadSeenStoriesFromPrefs(string seenStoriesKey)
     {
-        if (Helper.ReadRawLength(prefs, seenStoriesKey, log) < 0)
+        if (Helper.ReadRawLength(prefs, seenStoriesKey) < 0)
         {
             log.Warning($"Saved count \"{seenStoriesKey}{PrefsKeys.LengthSuffix}\" is negative; the seen chapters are left as they are.");
             return null;

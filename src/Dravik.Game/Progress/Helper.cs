@@ -103,9 +103,9 @@ public static class Helper
         return true;
     }
 
-    /// <summary>The raw count under K+"_length" (0 when absent), with the wrong-type guard.</summary>
-    public static int ReadRawLength(IPreferenceStore prefs, string key, ILog? log) =>
-        ReadInt(prefs, key + PrefsKeys.LengthSuffix, 0, log);
+    /// <summary>The raw count under K+"_length"; 0 when absent or not an integer (<see cref="TryReadLength"/> reports that).</summary>
+    public static int ReadRawLength(IPreferenceStore prefs, string key) =>
+        ReadInt(prefs, key + PrefsKeys.LengthSuffix, 0, null);
 
     /// <summary>One past the highest index i, below <paramref name="limit"/>, for which K+i+suffix exists.</summary>
     public static int CountStoredElements(IPreferenceStore prefs, string key, string elementSuffix, int limit)

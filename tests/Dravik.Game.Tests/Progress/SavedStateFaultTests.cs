@@ -32,6 +32,7 @@ public class SavedStateFaultTests
         new("huge list count", p => p.SetInt("knownClues_length", int.MaxValue), (g, _) => string.Join(",", g.knownClues), "knife,letter", "\"knownClues_length\" is 2147483647"),
         new("huge integer list count", p => p.SetInt("seenHints_length", 1_000_000_000), (g, _) => string.Join(",", g.seenHints), "1", "\"seenHints_length\""),
         new("missing list element", p => p.DeleteKey("knownClues0"), (g, _) => string.Join(",", g.knownClues), ",letter", null),
+        new("seen-chapter count of the wrong type", p => p.SetFloat("seenStoriesInfoes_length", 2f), (g, _) => g.seenStories.Count, 0, "\"seenStoriesInfoes_length\" is float"),
         new("negative seen-chapter count", p => p.SetInt("seenStoriesInfoes_length", -1), (g, _) => g.seenStories.Count, 0, "\"seenStoriesInfoes_length\" is negative"),
         new("huge seen-chapter count", p => p.SetInt("seenStoriesInfoes_length", 50_000), (g, _) => Keys(g.seenStories), "ada/,ada/knife", "\"seenStoriesInfoes_length\" is 50000"),
         new("seen chapter without its person", p => p.DeleteKey("seenStoriesInfoes0_personId"), (g, _) => Keys(g.seenStories), "ada/knife", null),
@@ -100,7 +101,7 @@ public class SavedStateFaultTests
         if (fault.LogPart is null)
             Assert.Empty(log.Messages);
         else
-            Assert.Contains(log.Messages, m => m.Contains(fault.LogPart, StringComparison.Ordinal));
+            Assert.Single(log.Messages, m => m.Contains(fault.LogPart, StringComparison.Ordinal));
 
         // Everything the fault did not touch is still there.
         var intact = new Dictionary<string, object?>

@@ -207,6 +207,12 @@ public sealed class ProgressCommandTests : IDisposable
     }
 
     [Fact]
+    public void The_verb_is_registered_with_the_tools()
+    {
+        Assert.Equal(0, Dravik.Tools.Program.Main(["progress", "--help"]));
+    }
+
+    [Fact]
     public void Dump_and_read_without_a_store_create_nothing()
     {
         Assert.Equal((0, ""), (Run("dump").Code, Run("dump").Out));
