@@ -10,6 +10,9 @@ public interface IHostedGame
 
     void NotifyFocus(bool focused);
 
+    /// <summary>True when the game has nothing more to show; the host then closes the window.</summary>
+    bool WantsToQuit => false;
+
     /// <summary>The window is closing: quit notifications, pending progress flushed.</summary>
     void Quit();
 }

@@ -85,7 +85,7 @@ public sealed class RaylibWindowHost : IDisposable
         var previous = RL.GetTime();
         long frame = 0;
         var ok = true;
-        while (!RL.WindowShouldClose())
+        while (!RL.WindowShouldClose() && !game.WantsToQuit)
         {
             var now = RL.GetTime();
             Clock.Advance(frame == 0 ? 0 : Math.Max(0, now - previous), LocalNow());

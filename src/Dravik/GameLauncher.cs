@@ -6,6 +6,7 @@ using Dravik.Engine.Logging;
 using Dravik.Engine.Platform;
 using Dravik.Engine.Raylib;
 using Dravik.Engine.Storage;
+using Dravik.Game.Story;
 
 namespace Dravik;
 
@@ -13,6 +14,12 @@ namespace Dravik;
 public static class GameLauncher
 {
     public const int Failed = 1;
+
+    /// <summary>Frames a headless autoplay may take when --frames does not say (an hour of play).</summary>
+    public const int AutoplayFrameLimit = 60 * 60 * 60;
+
+    /// <summary>How long the window's autoplay leaves each line on screen before tapping.</summary>
+    public const double WindowAutoplayDwellSeconds = 0.8;
 
     public static int Run(LaunchOptions options)
     {
@@ -45,9 +52,16 @@ public static class GameLauncher
             var content = ContentFolder.Locate(AppContext.BaseDirectory)
                 ?? ContentFolder.Locate(Environment.CurrentDirectory)
                 ?? Path.Combine(AppContext.BaseDirectory, ContentFolder.Name);
+            var chapter = ChapterContent.Load(options.Chapter, content, log, out var chapterProblem);
+            if (chapter is null)
+            {
+                Console.Error.WriteLine("dravik: " + chapterProblem);
+                return Failed;
+            }
+
             return options.Headless
-                ? RunHeadless(options, log, store)
-                : RunWindow(options, log, store, content, dataDirectory);
+                ? RunHeadless(options, log, store, chapter)
+                : RunWindow(options, log, store, content, dataDirectory, chapter);
         }
         finally
         {
@@ -55,24 +69,32 @@ public static class GameLauncher
         }
     }
 
-    private static int RunHeadless(LaunchOptions options, ILog log, SqlitePreferenceStore store)
+    private static int RunHeadless(LaunchOptions options, ILog log, SqlitePreferenceStore store, ChapterContent chapter)
     {
         var host = new HeadlessHost(new HeadlessOptions
         {
             Preferences = store,
             Log = log,
             StartWallClock = LocalNow(),
-            ErrorMode = ErrorMode.LogAndContinue,
+            // An autoplay is a smoke test: a fault of the chapter must stop it with its message.
+            ErrorMode = options.Autoplay ? ErrorMode.Throw : ErrorMode.LogAndContinue,
         });
         Configure(host.Engine, new SilentAudio(), log);
-        host.Views.Load(StartupViews.Register(host.Engine, options, store.Problem));
+        host.Views.Load(StartupViews.Register(host.Engine, options, store.Problem, chapter));
+        if (options.Autoplay)
+        {
+            var result = ChapterAutoplay.RunHeadless(host, chapter.Chapter.Path, options.Frames ?? AutoplayFrameLimit, log, Console.Error);
+            host.Quit();
+            return result;
+        }
+
         host.Step(options.Frames ?? 1);
         host.Quit();
         log.Info($"Ran {options.Frames} frames without a window.");
         return 0;
     }
 
-    private static int RunWindow(LaunchOptions options, ILog log, SqlitePreferenceStore store, string content, string dataDirectory)
+    private static int RunWindow(LaunchOptions options, ILog log, SqlitePreferenceStore store, string content, string dataDirectory, ChapterContent chapter)
     {
         RaylibWindowHost window;
         try
@@ -99,8 +121,11 @@ public static class GameLauncher
                 ErrorMode = ErrorMode.LogAndContinue,
             };
             Configure(engine, window.Audio, log);
-            engine.Views.Load(StartupViews.Register(engine, options, store.Problem));
-            var ok = window.Run(new EngineGame(engine), options.Frames, options.ScreenshotFile);
+            engine.Views.Load(StartupViews.Register(engine, options, store.Problem, chapter));
+            var autoplay = options.Autoplay ? new ChapterAutoplay(engine, WindowAutoplayDwellSeconds) : null;
+            // Until the menu exists there is nothing to go back to: the window closes with the chapter.
+            var game = new EngineGame(engine, autoplay, () => !engine.Views.IsLoaded(ConversationManager.ViewName));
+            var ok = window.Run(game, options.Frames, options.ScreenshotFile);
             return ok ? 0 : Failed;
         }
     }

@@ -1,20 +1,23 @@
 using Dravik.CommandLine;
 using Dravik.Engine.Hosting;
+using Dravik.Game.Story;
+using Dravik.Game.Views;
 using Dravik.Placeholder;
 
 namespace Dravik;
 
 /// <summary>
-/// Registers the views and names the first one to load. The game's views (menu, conversation)
-/// plug in here; until they exist the placeholder view is shown.
+/// Registers the views and names the first one to load. Until the menu exists the game opens on
+/// the conversation screen playing the chapter given with --chapter, or the sample chapter.
 /// </summary>
 public static class StartupViews
 {
     /// <param name="notice">A message for the player from start-up (e.g. progress that could not be read).</param>
-    public static string Register(EngineRuntime engine, LaunchOptions options, string? notice)
+    public static string Register(EngineRuntime engine, LaunchOptions options, string? notice, ChapterContent chapter)
     {
         _ = options;
         engine.Views.Register(PlaceholderView.Name, root => PlaceholderView.Build(root, notice));
-        return PlaceholderView.Name;
+        engine.Views.Register(new ConversationView(chapter.Chapter, chapter.Faces, chapter.Backgrounds));
+        return ConversationManager.ViewName;
     }
 }

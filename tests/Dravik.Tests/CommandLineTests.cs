@@ -20,6 +20,8 @@ public sealed class CommandLineTests
         { "--windowed --fullscreen", "--windowed and --fullscreen" },
         { "--data-dir", "--data-dir" },
         { "extra", "extra" },
+        { "--chapter", "--chapter" },
+        { "--chapter no-such-story.json", "--chapter: no such file: no-such-story.json" },
     };
 
     [Theory]
@@ -48,6 +50,16 @@ public sealed class CommandLineTests
         Assert.Equal(
             new LaunchOptions { DataDirectory = "saves dir", Fullscreen = true, ScreenshotFile = "out.png", Frames = 30 },
             outcome.Options);
+    }
+
+    [Fact]
+    public void A_headless_autoplay_needs_no_frame_count()
+    {
+        var story = Path.Combine(AppContext.BaseDirectory, "TestData", "choices.json");
+        var outcome = DravikCommandLine.Parse(["--headless", "--autoplay", "--chapter", story], TextWriter.Null);
+
+        Assert.Null(outcome.Error);
+        Assert.Equal(new LaunchOptions { Headless = true, Autoplay = true, Chapter = story }, outcome.Options);
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public static class DravikCommandLine
         var o = new Symbols();
         var root = new RootCommand("Dravik, an interactive detective story.")
         {
-            o.DataDir, o.Windowed, o.Fullscreen, o.Screenshot, o.Frames, o.Headless,
+            o.DataDir, o.Windowed, o.Fullscreen, o.Screenshot, o.Frames, o.Headless, o.Chapter, o.Autoplay,
         };
         foreach (var option in root.Options)
         {
@@ -43,6 +43,8 @@ public static class DravikCommandLine
             ScreenshotFile = result.GetValue(o.Screenshot),
             Frames = result.GetValue(o.Frames),
             Headless = result.GetValue(o.Headless),
+            Chapter = result.GetValue(o.Chapter),
+            Autoplay = result.GetValue(o.Autoplay),
         };
 
         return Check(options) is { } problem ? Fail(problem) : new ParseOutcome(options, 0, null);
@@ -60,8 +62,12 @@ public static class DravikCommandLine
             return "--windowed and --fullscreen cannot be used together.";
         if (options.Headless && options.ScreenshotFile is not null)
             return "--screenshot needs a window; it cannot be used with --headless.";
-        if (options.Headless && options.Frames is null)
-            return "--headless needs --frames N.";
+        if (options.Headless && options.Frames is null && !options.Autoplay)
+            return "--headless needs --frames N (or --autoplay).";
+        if (options.Chapter is { Length: 0 })
+            return "--chapter needs a story file name.";
+        if (options.Chapter is not null && !File.Exists(options.Chapter))
+            return $"--chapter: no such file: {options.Chapter}";
         if (options.ScreenshotFile is not null && options.Frames is null)
             return "--screenshot needs --frames N.";
         return null;
@@ -94,6 +100,17 @@ public static class DravikCommandLine
             HelpName = "N",
         };
 
-        public readonly Option<bool> Headless = new("--headless") { Description = "Run without a window (needs --frames)." };
+        public readonly Option<bool> Headless = new("--headless") { Description = "Run without a window (needs --frames or --autoplay)." };
+
+        public readonly Option<string?> Chapter = new("--chapter")
+        {
+            Description = "Play this compiled story (.json) on the conversation screen.",
+            HelpName = "STORY.json",
+        };
+
+        public readonly Option<bool> Autoplay = new("--autoplay")
+        {
+            Description = "Play the chapter by itself; with --headless, exit 0 when it has ended and 1 when it cannot be played.",
+        };
     }
 }

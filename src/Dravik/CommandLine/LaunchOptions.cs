@@ -16,4 +16,10 @@ public sealed record LaunchOptions
     public int? Frames { get; init; }
 
     public bool Headless { get; init; }
+
+    /// <summary>A compiled story to play on the conversation screen; null plays the sample chapter.</summary>
+    public string? Chapter { get; init; }
+
+    /// <summary>Play the chapter by itself, through the same input a player gives.</summary>
+    public bool Autoplay { get; init; }
 }

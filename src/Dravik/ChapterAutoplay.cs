@@ -1,0 +1,125 @@
+using System.Globalization;
+using System.Numerics;
+using Dravik.Engine.Hosting;
+using Dravik.Engine.Input;
+using Dravik.Engine.Logging;
+using Dravik.Game.Story;
+using Dravik.Game.Views;
+
+namespace Dravik;
+
+/// <summary>
+/// Plays the loaded conversation by itself through the engine's ordinary input: where
+/// <see cref="ConversationAutoplay"/> says to tap, a press goes in one frame and its release the
+/// next. <see cref="DwellSeconds"/> keeps each resting line on screen a while before the tap, so a
+/// watcher can read it.
+/// </summary>
+public sealed class ChapterAutoplay(EngineRuntime engine, double dwellSeconds)
+{
+    /// <summary>Frames a conversation may rest without anything to tap before it counts as stuck.</summary>
+    public const int StuckFrames = 1800;
+
+    private Vector2? pendingRelease;
+    private double restingSince = double.NaN;
+
+    public double DwellSeconds { get; } = dwellSeconds;
+
+    /// <summary>True once the conversation view has been unloaded: the chapter has ended.</summary>
+    public bool ChapterEnded => !engine.Views.IsLoaded(ConversationManager.ViewName);
+
+    public ConversationManager? Manager =>
+        engine.Views.Get(ConversationManager.ViewName)?.Find(ConversationView.ManagerObjectName)?.GetComponent<ConversationManager>();
+
+    /// <summary>The input of the next frame: the player's own pointer and keys are replaced by the autoplay's taps.</summary>
+    public InputFrame Next(in InputFrame real)
+    {
+        var quiet = new InputFrame { PointerPosition = real.PointerPosition, PointerInside = real.PointerInside };
+        if (pendingRelease is { } at)
+        {
+            pendingRelease = null;
+            return new InputFrame { PointerPosition = at, PointerInside = true, PointerReleased = true };
+        }
+
+        if (TapDue() is not { } tap)
+            return quiet;
+        pendingRelease = tap;
+        return new InputFrame { PointerPosition = tap, PointerInside = true, PointerPressed = true, PointerHeld = true };
+    }
+
+    /// <summary>Where to tap now, once the dwell has passed; none while the conversation is busy.</summary>
+    public Vector2? TapDue()
+    {
+        var manager = Manager;
+        var tap = manager is null ? null : new ConversationAutoplay(manager).NextTap();
+        if (tap is null)
+        {
+            restingSince = double.NaN;
+            return null;
+        }
+
+        var now = engine.Clock.RealTimeSinceStartup;
+        if (double.IsNaN(restingSince))
+            restingSince = now;
+        if (now - restingSince < DwellSeconds)
+            return null;
+        restingSince = double.NaN;
+        return tap;
+    }
+
+    /// <summary>
+    /// Plays the chapter on a headless host until it ends (0), or reports why it cannot (1): a
+    /// story error, a line with nothing to tap, or no end within <paramref name="maxFrames"/>.
+    /// </summary>
+    public static int RunHeadless(HeadlessHost host, string chapterName, int maxFrames, ILog log, TextWriter error)
+    {
+        var autoplay = new ChapterAutoplay(host.Engine, 0);
+        var frames = 0;
+        var idle = 0;
+        try
+        {
+            while (frames < maxFrames && !autoplay.ChapterEnded)
+            {
+                if (autoplay.TapDue() is { } tap)
+                {
+                    host.TapAt(tap);
+                    frames += 2;
+                    idle = 0;
+                    continue;
+                }
+
+                host.Step();
+                frames++;
+                if (autoplay.Manager is { } manager && IsResting(manager.State) && ++idle > StuckFrames)
+                    return Fail(error, $"{chapterName}: cannot be played: nothing to tap at {Describe(manager)}.");
+            }
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return Fail(error, $"{chapterName}: cannot be played: {e.Message}");
+        }
+
+        if (!autoplay.ChapterEnded)
+        {
+            var where = autoplay.Manager is { } stuck ? $" (stopped at {Describe(stuck)})" : "";
+            return Fail(error, string.Create(CultureInfo.InvariantCulture, $"{chapterName}: did not end within {maxFrames} frames{where}."));
+        }
+
+        log.Info(string.Create(CultureInfo.InvariantCulture, $"{chapterName}: played to its end in {frames} frames."));
+        return 0;
+    }
+
+    private static bool IsResting(ConversationState state) =>
+        state is ConversationState.WaitForTapAnywhere or ConversationState.WaitForTapLink or ConversationState.WaitForChoice;
+
+    private static string Describe(ConversationManager manager)
+    {
+        var line = manager.CurrentStoryLineInfo;
+        return $"{manager.State}, line \"{line.Text}\"";
+    }
+
+    private static int Fail(TextWriter error, string message)
+    {
+        error.WriteLine("dravik: " + message);
+        return GameLauncher.Failed;
+    }
+}

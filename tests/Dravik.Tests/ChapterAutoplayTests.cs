@@ -1,0 +1,73 @@
+using Dravik.CommandLine;
+using Dravik.Engine.Hosting;
+using Dravik.Engine.Logging;
+
+namespace Dravik.Tests;
+
+public sealed class ChapterAutoplayTests
+{
+    private static readonly string TestData = Path.Combine(AppContext.BaseDirectory, "TestData");
+
+    private static (int Code, string Error, ListLog Log) Autoplay(string chapterFile, int maxFrames = 100_000)
+    {
+        var log = new ListLog();
+        var content = ChapterContent.Load(chapterFile, TestData, log, out var problem);
+        Assert.Null(problem);
+        var host = new HeadlessHost(new HeadlessOptions { Log = log });
+        host.Views.Load(StartupViews.Register(host.Engine, new LaunchOptions { Headless = true, Autoplay = true }, null, content!));
+        var error = new StringWriter();
+        var code = ChapterAutoplay.RunHeadless(host, content!.Chapter.Path, maxFrames, log, error);
+        return (code, error.ToString(), log);
+    }
+
+    [Fact]
+    public void A_chapter_that_plays_through_exits_0()
+    {
+        var (code, error, log) = Autoplay(Path.Combine(TestData, "choices.json"));
+
+        Assert.Equal(0, code);
+        Assert.Equal("", error);
+        Assert.Contains("End of story.", log.Messages);
+        Assert.Contains("choices.json: played to its end", log.Messages.Last());
+    }
+
+    [Fact]
+    public void A_link_with_nothing_to_tap_exits_1_naming_the_chapter_and_the_line()
+    {
+        var (code, error, _) = Autoplay(Path.Combine(TestData, "empty_link.json"));
+
+        Assert.Equal(1, code);
+        Assert.StartsWith("dravik: empty_link.json: cannot be played: nothing to tap at WaitForTapLink", error);
+        Assert.Contains("Ask <link=\"person\"></link> about it.", error);
+    }
+
+    [Fact]
+    public void A_chapter_that_does_not_end_in_time_exits_1()
+    {
+        var (code, error, _) = Autoplay(Path.Combine(TestData, "choices.json"), maxFrames: 30);
+
+        Assert.Equal(1, code);
+        Assert.Contains("did not end within 30 frames", error);
+    }
+
+    [Theory]
+    [InlineData("{\"inkVersion\":21", "not a compiled story")]
+    [InlineData("{\"inkVersion\":9,\"root\":[],\"listDefs\":{}}", "not a compiled story")]
+    public void A_broken_story_file_is_refused_with_its_name_and_the_problem(string json, string expected)
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"dravik-broken-{Guid.NewGuid():N}.json");
+        File.WriteAllText(file, json);
+        try
+        {
+            var content = ChapterContent.Load(file, TestData, new ListLog(), out var problem);
+
+            Assert.Null(content);
+            Assert.StartsWith(file + ": ", problem);
+            Assert.Contains(expected, problem);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+}
