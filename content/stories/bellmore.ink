@@ -12,7 +12,7 @@ Bellmore: Coffee? I made it myself. Mrs Marla is not herself this morning.
     He pours. His hand is perfectly steady. You notice that, because his eyes are not.
     You sip. He was right. It is not good coffee. It is very hot.
     Bellmore_happy: Sir Gideon always said I make coffee the way the Navy makes it. He meant it kindly.
-* [Decline. Get to the point.]
+* [Decline the coffee. Get to the point.]
     You: Thank you, no. Let's not waste your morning.
     He sets the pot down without a sound. If he is offended, he is too well trained to let it show.
     Bellmore: As you wish. Though I would observe that there will be a great deal of morning.
