@@ -144,13 +144,13 @@ public sealed partial class CaseContentTests
     private static bool CanPlay(StoryInfo chapter, HashSet<string> known, HashSet<string> seenIntroductions) =>
         known.Contains("person:" + chapter.PersonId)
         && (string.IsNullOrEmpty(chapter.ClueId)
-            || (seenIntroductions.Contains(chapter.PersonId) && known.Contains("clue:" + chapter.ClueId)));
+            || (seenIntroductions.Contains(chapter.PersonId ?? "") && known.Contains("clue:" + chapter.ClueId)));
 
     private static void Play(StoryInfo chapter, HashSet<string> known, HashSet<string> seenIntroductions)
     {
         known.UnionWith(GuaranteedLinks(chapter.InkJsonAsset!.Path));
         if (string.IsNullOrEmpty(chapter.ClueId))
-            seenIntroductions.Add(chapter.PersonId);
+            seenIntroductions.Add(chapter.PersonId ?? "");
     }
 
     private static string Key(StoryInfo s) => s.PersonId + "/" + s.ClueId;
