@@ -102,11 +102,10 @@ public sealed class UiTree
 
         alpha *= obj.Alpha * (layer?.Alpha ?? 1f);
         Vector2 size = ((obj.AnchorMax - obj.AnchorMin) * parentSize) + obj.Size;
-        Rect worldRect = world.Apply(new Rect(0f, 0f, size.X, size.Y));
         List<Widget> widgets = obj.Widgets;
         if (widgets.Count > 0 && alpha > 0f)
         {
-            var context = new DrawContext(list, world, worldRect, alpha, fonts);
+            var context = new DrawContext(list, world, world.Apply(new Rect(0f, 0f, size.X, size.Y)), alpha, fonts);
             for (int i = 0; i < widgets.Count; i++)
             {
                 if (widgets[i].IsActiveAndEnabled)
@@ -125,7 +124,7 @@ public sealed class UiTree
         bool clip = layer is { ClipChildren: true };
         if (clip)
         {
-            list.PushClip(worldRect);
+            list.PushClip(world.Apply(new Rect(0f, 0f, size.X, size.Y)));
         }
 
         for (int i = 0; i < children.Count; i++)

@@ -485,6 +485,13 @@ public sealed class ViewObject
             return;
         }
 
+        if (View is { IsLoaded: true } view && view.Root == this && Engine is { } owner)
+        {
+            // Destroying a view's root is unloading the view: it must not stay listed as loaded.
+            owner.Views.Unload(view);
+            return;
+        }
+
         IsDestroyed = true;
         MarkDestroyPending(this);
         if (Engine is { } engine && live)

@@ -101,6 +101,20 @@ public sealed class HeadlessHostTests
     }
 
     [Fact]
+    public void Destroying_a_view_root_unloads_the_view()
+    {
+        var unloaded = new List<string>();
+        host.Views.ViewUnloaded += v => unloaded.Add(v.Name);
+        host.Views.Register("A", root => root.AddChild("X"));
+        View view = host.Views.Load("A");
+        view.Root.Destroy();
+        Assert.False(host.Views.IsLoaded("A"));
+        host.Step();
+        Assert.Equal(["A"], unloaded);
+        Assert.Null(host.Views.Find("X"));
+    }
+
+    [Fact]
     public void Loading_an_unknown_view_names_it()
     {
         host.Views.Register("Menu", _ => { });
