@@ -37,6 +37,10 @@ public sealed class CatalogueLoader
         assets = new CatalogueAssets(files);
     }
 
+    /// <summary>Loads the catalogue of a content folder on disk, logging every problem.</summary>
+    public static ContentCatalogue LoadFolder(string contentRoot, ILog log) =>
+        Load(new DirectoryContentFiles(contentRoot), log).Catalogue;
+
     /// <summary>Loads everything; every problem is also logged when a log is given.</summary>
     public static CatalogueLoadResult Load(IContentFiles files, ILog? log = null)
     {
