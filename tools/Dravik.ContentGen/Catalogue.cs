@@ -23,7 +23,7 @@ public static class Catalogue
         foreach (var job in Background("village_street", VillageStreet.Draw)) yield return job;
         foreach (var person in Person.Cast)
         {
-            var moods = person.Id == "you" ? [Mood.Neutral] : Mood.All;
+            var moods = Mood.All;
             foreach (var mood in moods)
             {
                 string name = mood.Suffix.Length == 0 ? person.Id : $"{person.Id}_{mood.Suffix}";
@@ -88,7 +88,9 @@ public static class Catalogue
     {
         var s = Loudness.Normalise(raw, Voices.Rate, rms);
         var problems = Loudness.Check(s, Voices.Rate, rms, loop);
-        return new JobResult(WavWriter.Encode(s, Voices.Rate), problems, SoundPicture.Draw(s, Voices.Rate));
+        float peakDb = 20 * MathF.Log10(Loudness.Peak(s) + 1e-9f), rmsDb = 20 * MathF.Log10(Loudness.ActiveRms(s, Voices.Rate) + 1e-9f);
+        string info = $"{s.Length / (float)Voices.Rate:F1} s{(loop ? ", seamless loop" : "")}, RMS {rmsDb:F1} dBFS, peak {peakDb:F1} dBFS";
+        return new JobResult(WavWriter.Encode(s, Voices.Rate), problems, SoundPicture.Draw(s, Voices.Rate), info);
     }
 
     private static IEnumerable<Job> Background(string name, Func<Imaging.Canvas> draw)

@@ -34,6 +34,6 @@ public static class ImageCheck
         }
 
         var bytes = c.EncodePng(alpha);
-        return new JobResult(bytes, problems, previewFactor > 1 ? c.Downscale(previewFactor) : c);
+        return new JobResult(bytes, problems, previewFactor > 1 ? c.Downscale(previewFactor) : c, $"{width}x{height}{(alpha ? " RGBA" : " RGB")}");
     }
 }

@@ -38,6 +38,7 @@ public static class Program
         var problems = new ConcurrentBag<string>();
         var sizes = new ConcurrentDictionary<string, long>();
         var previews = new ConcurrentDictionary<string, Canvas>();
+        var infos = new ConcurrentDictionary<string, string>();
         Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, job =>
         {
             try
@@ -49,6 +50,7 @@ public static class Program
                 File.WriteAllBytes(full, result.Bytes);
                 sizes[job.Path] = result.Bytes.Length;
                 if (result.Preview is not null) previews[job.Path] = result.Preview;
+                if (result.Info.Length > 0) infos[job.Path] = result.Info;
                 if (preview is not null && result.Preview is not null)
                 {
                     string pv = Path.Combine(preview, job.Path);
@@ -62,11 +64,36 @@ public static class Program
             }
         });
 
+        if (only is null)
+        {
+            foreach (var p in Coverage.Check(root, Catalogue.All(root).Select(j => j.Path).ToList())) problems.Add(p);
+            File.WriteAllText(Path.Combine(root, "ASSETS.md"), Listing(infos));
+        }
         if (sheet is not null) ContactSheet.Write(sheet, previews.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => p.Value).ToList());
         foreach (var group in sizes.GroupBy(s => Path.GetDirectoryName(s.Key)).OrderBy(g => g.Key, StringComparer.Ordinal))
             Console.WriteLine($"{group.Key,-24} {group.Count(),3} files {group.Sum(s => s.Value) / 1024.0 / 1024.0,7:F2} MB");
         foreach (var p in problems.OrderBy(p => p, StringComparer.Ordinal))
             Console.Error.WriteLine($"check failed: {p}");
         return problems.IsEmpty ? 0 : 1;
+    }
+
+    private static string Listing(IReadOnlyDictionary<string, string> infos)
+    {
+        var sb = new System.Text.StringBuilder();
+        sb.AppendLine("# Generated art and sound");
+        sb.AppendLine();
+        sb.AppendLine("Everything below is made by `dotnet run --project tools/Dravik.ContentGen -- content`; edit the generator, not the files.");
+        sb.AppendLine("Backgrounds have a `_dark` twin for the same place at night. Faces are `<person>[_<mood>]` with moods happy, sad, angry, surprised.");
+        foreach (var group in infos.Keys.GroupBy(k => k[..k.LastIndexOf('/')]).OrderBy(g => g.Key, StringComparer.Ordinal))
+        {
+            sb.AppendLine();
+            sb.AppendLine($"## {group.Key}");
+            sb.AppendLine();
+            sb.AppendLine("| File | Details |");
+            sb.AppendLine("|---|---|");
+            foreach (var path in group.Order(StringComparer.Ordinal))
+                sb.AppendLine($"| {path[(group.Key.Length + 1)..]} | {infos[path]} |");
+        }
+        return sb.ToString();
     }
 }
