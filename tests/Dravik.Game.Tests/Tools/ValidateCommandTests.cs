@@ -100,6 +100,21 @@ public sealed class ValidateCommandTests : IDisposable
     }
 
     [Fact]
+    public void The_last_chapter_must_be_a_chapter_and_persons_want_an_introduction()
+    {
+        CopyFixture();
+        File.WriteAllText(Path.Combine(scratch, "catalogue", "special_chapters.json"),
+            """{ "IntroStory": { "PersonId": "intro", "InkJsonAsset": "stories/good.json" }, "OutroStory": { "PersonId": "outro", "InkJsonAsset": "stories/good.json" }, "InkForLastStory": "stories/endless.json" }""");
+        File.WriteAllText(Path.Combine(scratch, "catalogue", "stories.json"), """[ { "PersonId": "Corwin", "InkJsonAsset": "stories/good.json" } ]""");
+
+        var issues = Validate(scratch).Issues;
+
+        Assert.Contains(new ValidationIssue("catalogue/special_chapters.json: field InkForLastStory", "\"stories/endless.json\" is not the story of any chapter in stories.json"), issues);
+        Assert.Contains(new ValidationIssue("catalogue/persons.json: record 1 (\"Bellmore\")", "no introduction chapter (a stories.json record with this person and no clue)", IsWarning: true), issues);
+        Assert.Contains(new ValidationIssue("stories/faults.json", "compiled story is not used by the catalogue", IsWarning: true), issues);
+    }
+
+    [Fact]
     public void A_duplicate_key_is_an_error_for_the_authors()
     {
         CopyFixture();
