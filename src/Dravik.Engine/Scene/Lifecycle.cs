@@ -93,7 +93,7 @@ public sealed class Lifecycle
             return;
         }
 
-        foreach (Component component in obj.Components)
+        foreach (Component component in obj.ComponentList)
         {
             if (!component.awoken && !component.destroyed)
             {
@@ -102,9 +102,9 @@ public sealed class Lifecycle
             }
         }
 
-        for (int i = 0; i < obj.Children.Count; i++)
+        for (int i = 0; i < obj.ChildList.Count; i++)
         {
-            CollectWakes(obj.Children[i]);
+            CollectWakes(obj.ChildList[i]);
         }
     }
 
@@ -269,12 +269,12 @@ public sealed class Lifecycle
 
     private void DestroyTree(ViewObject obj)
     {
-        for (int i = obj.Children.Count - 1; i >= 0; i--)
+        for (int i = obj.ChildList.Count - 1; i >= 0; i--)
         {
-            DestroyTree(obj.Children[i]);
+            DestroyTree(obj.ChildList[i]);
         }
 
-        foreach (Component component in obj.Components)
+        foreach (Component component in obj.ComponentList)
         {
             if (component.enabledState)
             {
@@ -283,7 +283,7 @@ public sealed class Lifecycle
             }
         }
 
-        foreach (Component component in obj.Components)
+        foreach (Component component in obj.ComponentList)
         {
             if (component.awoken && !component.destroyed)
             {

@@ -50,9 +50,12 @@ public sealed class UiTree
     {
         topLevel.Clear();
         Add(views.SurvivingRoot);
-        foreach (View view in views.Loaded)
+        // Indexed loops over the lists themselves: enumerating through the read-only interfaces
+        // would box an enumerator every frame.
+        List<View> loaded = views.LoadedList;
+        for (int i = 0; i < loaded.Count; i++)
         {
-            Add(view.Root);
+            Add(loaded[i].Root);
         }
 
         // Insertion sort: stable and allocation-free for the few top-level objects there are.
@@ -77,7 +80,7 @@ public sealed class UiTree
                 return;
             }
 
-            IReadOnlyList<ViewObject> children = root.Children;
+            List<ViewObject> children = root.ChildList;
             for (int i = 0; i < children.Count; i++)
             {
                 topLevel.Add(children[i]);
@@ -157,7 +160,7 @@ public sealed class UiTree
             return null;
         }
 
-        IReadOnlyList<ViewObject> children = obj.Children;
+        List<ViewObject> children = obj.ChildList;
         for (int i = children.Count - 1; i >= 0; i--)
         {
             if (HitTree(children[i], point) is { } hit)
@@ -166,7 +169,7 @@ public sealed class UiTree
             }
         }
 
-        IReadOnlyList<Widget> widgets = obj.Widgets;
+        List<Widget> widgets = obj.Widgets;
         for (int i = widgets.Count - 1; i >= 0; i--)
         {
             Widget widget = widgets[i];

@@ -37,6 +37,8 @@ public sealed class ViewManager
     /// <summary>Loaded views, in load order (the last one drawn on top).</summary>
     public IReadOnlyList<View> Loaded => loaded;
 
+    internal List<View> LoadedList => loaded;
+
     /// <summary>Raised once a view has been loaded and woken.</summary>
     public event Action<View>? ViewLoaded;
 

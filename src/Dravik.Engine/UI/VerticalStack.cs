@@ -24,7 +24,7 @@ public sealed class VerticalStack : Component
     public void Arrange()
     {
         items.Clear();
-        foreach (ViewObject child in ViewObject.Children)
+        foreach (ViewObject child in ViewObject.ChildList)
         {
             if (child.ActiveSelf && !child.IsDestroyed)
             {
