@@ -17,7 +17,7 @@ public sealed class InkStoryController : Component
     /// <summary>The compiled story of the chapter to play.</summary>
     public TextAsset? InkJsonAsset { get; set; }
 
-    /// <summary>Where runtime errors of a story are logged; none drops them.</summary>
+    /// <summary>Where runtime errors of a story are logged; none means the engine's log, when attached.</summary>
     [NotAuthored]
     public ILog? Log { get; set; }
 
@@ -33,7 +33,7 @@ public sealed class InkStoryController : Component
     {
         var asset = InkJsonAsset ?? throw new InvalidOperationException("StartStory needs a story asset (SetInkJsonAsset).");
         var started = new Ink.Story(asset.Text);
-        started.OnError += (message, kind) => Log?.Error($"{asset.Path}: story {kind}: {message}");
+        started.OnError += (message, kind) => CurrentLog?.Error($"{asset.Path}: story {kind}: {message}");
         story = started;
         variablesState = new StoryVariablesState(new InkVariablesMap(started.VariablesState));
     }
@@ -83,6 +83,8 @@ public sealed class InkStoryController : Component
         ArgumentNullException.ThrowIfNull(newState);
         GetVariablesState().CopyOnlyVariablesFromOutside(newState, false);
     }
+
+    private ILog? CurrentLog => Log ?? ViewObject?.Engine?.Log;
 
     private Ink.Story RequireStory() =>
         story ?? throw new InvalidOperationException("The story has not been started (StartStory).");

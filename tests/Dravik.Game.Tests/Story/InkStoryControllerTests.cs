@@ -1,4 +1,5 @@
 using Dravik.Engine.Assets;
+using Dravik.Engine.Hosting;
 using Dravik.Engine.Logging;
 using Dravik.Game.Story;
 
@@ -185,6 +186,22 @@ public class InkStoryControllerTests
         line = controller.MakeChoice(line.Choices![0]);
 
         for (var i = 0; i < 5 && line.StoryLine != "<end_of_story>"; i++)
+            line = line.HasChoices ? controller.MakeChoice(line.Choices![0]) : controller.NextStoryLine();
+
+        Assert.Equal("<end_of_story>", line.StoryLine);
+        Assert.Contains(log.Errors, e => e.StartsWith("stories/runs_out.json: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void On_a_view_object_runtime_errors_go_to_the_engines_log()
+    {
+        var log = new ListLog();
+        var host = new HeadlessHost(new HeadlessOptions { Log = log });
+        var controller = host.Views.SurvivingRoot.AddChild("Runner").AddComponent<InkStoryController>(c => c.SetInkJsonAsset(Fixture("runs_out")));
+        controller.StartStory();
+
+        var line = controller.NextStoryLine();
+        for (var i = 0; i < 20 && line.StoryLine != "<end_of_story>"; i++)
             line = line.HasChoices ? controller.MakeChoice(line.Choices![0]) : controller.NextStoryLine();
 
         Assert.Equal("<end_of_story>", line.StoryLine);
