@@ -57,7 +57,6 @@ Corwin: Small. That's all I'd swear to. Small, and going hard up the slope, like
     Corwin: But it'll be a true report. For once today.
     [attribute]The inspector's confession +15[/attribute]
 }
-(disable clue silver_cufflink)
 He takes the cufflink from your hand at last and puts it in his waistcoat pocket, and pats it, once.
 Corwin: Tonight. When it's dark. I want to walk it. From the study to the jetty and back up here with that trolley.
 Corwin: Time it. Every step. See what kind of person could do it in the time. You coming?

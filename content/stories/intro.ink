@@ -1,7 +1,8 @@
 (change background to village_street)
 (change music to mystery)
 (play sound rain)
-Sunday morning in Wenmere. Rain on the slate roofs, rain on the mere, rain on your holiday.
+Sunday in Wenmere. The sky is so black with rain cloud that the street lamps are still lit.
+Rain on the slate roofs, rain on the mere, rain on your holiday.
 You came to the Crooked Oar for a week of fishing and nothing else.
 Three days in, you have caught two perch and a cold.
 (play sound phone_ring)

@@ -46,7 +46,6 @@ You: What indeed.
 She hangs up the receiver and looks at you, pleased and frightened in equal measure.
 Marla: Well. That's Mr Osric out of it, at least. I'm glad. I am glad. He's a fool, but he's our fool.
 (disable clue inn_receipt)
-(disable clue bookmaker_letter)
 {marla_trust >= 2:
     Marla: And you, duck. You sit down and have a slice of that pie before you go. I'll not take no.
     You do not take no. It is the best pie you have ever eaten.

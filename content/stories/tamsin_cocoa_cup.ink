@@ -54,7 +54,6 @@ Tamsin_sad: I don't want to make trouble for her. I'm only telling you what I he
 -
 She wraps the cup back up in its tea towel for you, folding the corners in neatly, like a parcel.
 Tamsin: You'll want to take that to the inspector.
-(disable clue cocoa_cup)
 {tamsin_suspicion >= 2:
     As you leave, you glance back. She has taken a card from the box in front of her and is tearing it, slowly, into very small pieces.
     [attribute]A crack in the story +15[/attribute]

@@ -117,6 +117,23 @@ public sealed partial class CaseContentTests
         Assert.Equal((last.PersonId, last.ClueId), (lastHint.PersonId, lastHint.ClueId));
     }
 
+    [Fact]
+    public void A_chapter_disables_only_clues_that_no_other_chapter_uses()
+    {
+        // A disabled clue leaves the confront panel, so a chapter keyed by it elsewhere (perhaps
+        // one the hints point to) could never be played.
+        var chapters = Catalogue.Value.StoryInfoSO.StoryInfoes;
+        foreach (var chapter in chapters)
+        {
+            var json = File.ReadAllText(Path.Combine(ContentRoot, chapter.InkJsonAsset!.Path));
+            foreach (var clue in DisableCommand().Matches(json).Select(m => m.Groups[1].Value))
+            {
+                var others = chapters.Where(c => c != chapter && c.ClueId == clue).Select(Key).ToList();
+                Assert.True(others.Count == 0, $"{Key(chapter)} disables {clue}, which {string.Join(", ", others)} still need");
+            }
+        }
+    }
+
     private static HashSet<string> Investigate(ContentCatalogue catalogue, Func<StoryInfo[], StoryInfo[]> order)
     {
         var known = new HashSet<string>(GuaranteedLinks(catalogue.IntroStory!.InkJsonAsset!.Path), StringComparer.Ordinal);
@@ -228,6 +245,9 @@ public sealed partial class CaseContentTests
 
     private static IEnumerable<string> LinksIn(string line) =>
         LinkTag().Matches(line).Select(m => m.Groups[1].Value + ":" + m.Groups[2].Value);
+
+    [GeneratedRegex("\\(disable clue ([^)\\s]+)\\)")]
+    private static partial Regex DisableCommand();
 
     [GeneratedRegex("\\[(person|clue) id=\"([^\"]*)\"\\]")]
     private static partial Regex LinkTag();
