@@ -13,7 +13,7 @@ namespace Dravik.Engine.Raylib;
 internal sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
 {
     public const float LineRatio = 1.25f;
-    private const int ReferenceSize = 96;
+    private const int ReferenceSize = 64;
     private const int MaxAtlasesPerFont = 12;
 
     // Latin, Latin-1, Latin Extended-A and the typographic marks stories use.

@@ -123,6 +123,7 @@ public sealed class RaylibWindowHost : IDisposable
 
             if (last)
                 break;
+            textures.GenerateMipmaps(1);
         }
 
         game.Quit();

@@ -8,6 +8,7 @@ namespace Dravik.Engine.Raylib;
 internal sealed class TextureCache(string contentRoot, ILog log) : IDisposable
 {
     private readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
+    private readonly Queue<string> needMipmaps = new();
 
     public Texture2D? Get(string asset)
     {
@@ -29,15 +30,32 @@ internal sealed class TextureCache(string contentRoot, ILog log) : IDisposable
             }
             else
             {
-                // Art is drawn smaller than it was made at most window sizes: mipmaps keep it smooth.
-                RL.GenTextureMipmaps(ref loaded);
-                RL.SetTextureFilter(loaded, TextureFilter.Trilinear);
+                RL.SetTextureFilter(loaded, TextureFilter.Bilinear);
+                needMipmaps.Enqueue(asset);
                 texture = loaded;
             }
         }
 
         textures[asset] = texture;
         return texture;
+    }
+
+    /// <summary>
+    /// Art is drawn smaller than it was made at most window sizes, and mipmaps keep it smooth;
+    /// making them takes long for a large picture, so the host does it between frames, a few at
+    /// a time, after the first frame is on screen.
+    /// </summary>
+    public void GenerateMipmaps(int count)
+    {
+        for (; count > 0 && needMipmaps.TryDequeue(out var asset); count--)
+        {
+            if (textures.TryGetValue(asset, out var texture) && texture is { } t)
+            {
+                RL.GenTextureMipmaps(ref t);
+                RL.SetTextureFilter(t, TextureFilter.Trilinear);
+                textures[asset] = t;
+            }
+        }
     }
 
     public void Dispose()
