@@ -151,4 +151,32 @@ public sealed class WidgetTests
         button.Click();
         Assert.Equal(0, clicks);
     }
+
+    [Fact]
+    public void Shine_sweeps_once_across_its_rectangle_and_strength_zero_hides_it()
+    {
+        host.Views.Register("V", root => root.AddChild("S").Place(100, 0, 400, 100).AddComponent<Shine>(s =>
+        {
+            s.Duration = 1f;
+            s.BandWidth = 0.25f;
+        }));
+        host.Views.Load("V");
+        Shine shine = host.Find("S").RequireComponent<Shine>();
+        host.Step();
+        Assert.Equal(0, host.Renderer.LastFrame.Count);
+        shine.Play();
+        host.Step(5);
+        DrawCommand[] frame = host.Renderer.LastFrame.ToArray();
+        Assert.Equal([DrawCommandKind.PushClip, DrawCommandKind.Rect, DrawCommandKind.PopClip], frame.Select(c => c.Kind));
+        Assert.Equal(new Rect(100, 0, 400, 100), frame[0].Rect);
+        Assert.Equal(100 - 100 + (500 * 0.5f), frame[1].Rect.X, 3);
+        Assert.True(shine.IsPlaying);
+        shine.Strength = 0;
+        host.Step();
+        Assert.Equal(0, host.Renderer.LastFrame.Count);
+        shine.Play();
+        host.Step(10);
+        Assert.False(shine.IsPlaying);
+        Assert.Equal(0, host.Renderer.LastFrame.Count);
+    }
 }
