@@ -39,6 +39,12 @@ public sealed class Story
 
     internal LoadedStory Loaded { get; }
 
+    internal long MaxStepsPerLine
+    {
+        get => _executor.MaxStepsPerLine;
+        set => _executor.MaxStepsPerLine = value;
+    }
+
     private Container[]? _containersById;
 
     /// <summary>Every container by id, built on first need (saving the state).</summary>

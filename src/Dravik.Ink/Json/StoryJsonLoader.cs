@@ -73,7 +73,7 @@ internal sealed class StoryJsonLoader
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private LoadedStory LoadBytesCore(ReadOnlySpan<byte> bytes)
     {
-        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { MaxDepth = 4096, CommentHandling = JsonCommentHandling.Disallow });
+        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { MaxDepth = 1024, CommentHandling = JsonCommentHandling.Disallow });
         int? version = null;
         bool versionWasNumber = true;
         Container? root = null;

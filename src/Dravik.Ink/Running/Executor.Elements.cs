@@ -107,6 +107,8 @@ internal sealed partial class Executor
             target = ResolveStatic(d, at.Container!);
         }
 
+        if (d.Kind is DivertKind.Function or DivertKind.Tunnel && s.CallStack.Current.Frames.Count >= MaxCallDepth)
+            throw new InkRuntimeException($"calls nest deeper than {MaxCallDepth} (endless recursion?)");
         switch (d.Kind)
         {
             case DivertKind.Function:

@@ -32,11 +32,14 @@ internal sealed partial class Executor
         s.DidSafeExit = false;
         int newlineIndex = -1;
         int tagsAtCheckpoint = 0;
+        long steps = 0;
 
         while (true)
         {
             try
             {
+                if (++steps > MaxStepsPerLine)
+                    throw new InkRuntimeException($"the story ran {MaxStepsPerLine} steps without finishing a line (an endless loop?)");
                 Step();
                 if (!CanContinueInternal) TryFollowInvisibleDefault();
             }
@@ -100,7 +103,7 @@ internal sealed partial class Executor
             else if (top.Kind == FrameKind.Function)
                 errors.Add(DescribeError("the story ran out of content inside a function: do you need a '~ return'?"));
             else
-                errors.Add(DescribeError("ran out of content. Do you need a '-> DONE' or '-> END'?"));
+                errors.Add("RUNTIME ERROR: ran out of content. Do you need a '-> DONE' or '-> END'?");
         }
     }
 
@@ -123,6 +126,12 @@ internal sealed partial class Executor
         var where = _lastPointer.IsNull ? "" : $" (at {_lastPointer.Describe()})";
         return "RUNTIME ERROR: " + message + where;
     }
+
+    /// <summary>Guards against stories that loop forever without output.</summary>
+    public long MaxStepsPerLine { get; set; } = 20_000_000;
+
+    /// <summary>Guards against unbounded recursion of functions and tunnels.</summary>
+    public const int MaxCallDepth = 10_000;
 
     public bool CanContinueInternal => !S.CallStack.Top.Position.IsNull;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Dravik.Ink;
@@ -157,16 +156,91 @@ public static class TranscriptRunner
         _ => null,
     };
 
-    /// <summary>Writes a transcript as the recorder does: one-space indentation, UTF-8 text unescaped.</summary>
+    /// <summary>Writes a transcript as the recorder does: one-space indentation, text unescaped
+    /// except quotes, backslashes and control characters.</summary>
     public static string Format(JsonObject transcript)
     {
-        var options = new JsonSerializerOptions
+        var sb = new System.Text.StringBuilder();
+        Write(sb, transcript, 0);
+        return sb.Append('\n').ToString();
+    }
+
+    private static void Write(System.Text.StringBuilder sb, JsonNode? node, int depth)
+    {
+        switch (node)
         {
-            WriteIndented = true,
-            IndentSize = 1,
-            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        };
-        return transcript.ToJsonString(options) + "\n";
+            case null:
+                sb.Append("null");
+                break;
+            case JsonObject o:
+                if (o.Count == 0)
+                {
+                    sb.Append("{}");
+                    break;
+                }
+                sb.Append("{\n");
+                int i = 0;
+                foreach (var (key, value) in o)
+                {
+                    sb.Append(' ', depth + 1);
+                    WriteString(sb, key);
+                    sb.Append(": ");
+                    Write(sb, value, depth + 1);
+                    sb.Append(++i < o.Count ? ",\n" : "\n");
+                }
+                sb.Append(' ', depth).Append('}');
+                break;
+            case JsonArray a:
+                if (a.Count == 0)
+                {
+                    sb.Append("[]");
+                    break;
+                }
+                sb.Append("[\n");
+                for (int k = 0; k < a.Count; k++)
+                {
+                    sb.Append(' ', depth + 1);
+                    Write(sb, a[k], depth + 1);
+                    sb.Append(k + 1 < a.Count ? ",\n" : "\n");
+                }
+                sb.Append(' ', depth).Append(']');
+                break;
+            default:
+                var v = node.AsValue();
+                if (v.TryGetValue<string>(out var str)) WriteString(sb, str);
+                else if (v.TryGetValue<bool>(out var b)) sb.Append(b ? "true" : "false");
+                else if (v.TryGetValue<int>(out var n)) sb.Append(n.ToString(CultureInfo.InvariantCulture));
+                else if (v.TryGetValue<long>(out var l)) sb.Append(l.ToString(CultureInfo.InvariantCulture));
+                else if (v.TryGetValue<float>(out var f)) sb.Append(((double)f).ToString("R", CultureInfo.InvariantCulture));
+                else sb.Append(node.ToJsonString());
+                break;
+        }
+    }
+
+    private static void WriteString(System.Text.StringBuilder sb, string s)
+    {
+        sb.Append('"');
+        for (int i = 0; i < s.Length; i++)
+        {
+            char c = s[i];
+            switch (c)
+            {
+                case '"': sb.Append("\\\""); break;
+                case '\\': sb.Append("\\\\"); break;
+                case '\n': sb.Append("\\n"); break;
+                case '\r': sb.Append("\\r"); break;
+                case '\t': sb.Append("\\t"); break;
+                case '\b': sb.Append("\\b"); break;
+                case '\f': sb.Append("\\f"); break;
+                default:
+                    bool lone = char.IsSurrogate(c) && !(char.IsHighSurrogate(c) && i + 1 < s.Length && char.IsLowSurrogate(s[i + 1]))
+                                && !(char.IsLowSurrogate(c) && i > 0 && char.IsHighSurrogate(s[i - 1]));
+                    if (c < 0x20 || lone) sb.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
+                    else sb.Append(c);
+                    break;
+            }
+        }
+        sb.Append('"');
     }
 
     public static string FormatNumber(float f) => f.ToString("R", CultureInfo.InvariantCulture);
