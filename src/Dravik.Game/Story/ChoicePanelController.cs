@@ -1,5 +1,6 @@
 using System.Numerics;
 using Dravik.Engine.Scene;
+using Dravik.Engine.UI;
 
 namespace Dravik.Game.Story;
 
@@ -10,6 +11,9 @@ namespace Dravik.Game.Story;
 /// </summary>
 public sealed class ChoicePanelController : Component
 {
+    /// <summary>A child of the template with this name, if any, shows the number key of the button.</summary>
+    public const string NumberObjectName = "Number";
+
     public ViewObject? ChoiceButtonTemplate;
 
     private ViewObject? myTransform;
@@ -27,6 +31,8 @@ public sealed class ChoicePanelController : Component
         copy.SetActive(true);
         copy.RequireComponent<ChoiceButton>().SetChoice(choice, conversationManager, this, additionalOnClickCallback);
         copy.LocalScale = Vector2.One;
+        if (copy.Find(NumberObjectName)?.GetComponent<TextWidget>() is { } number)
+            number.Value = ChoiceCount.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>Detaches every child before destroying it, so the panel is empty at once.</summary>

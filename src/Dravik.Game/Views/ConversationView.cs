@@ -30,11 +30,26 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
     private const float PanelHiddenLeftX = -560f;
     private const float PanelHiddenRightX = 1640f;
 
-    internal static readonly Color Ink = new(0.96f, 0.93f, 0.86f);
-    internal static readonly Color PanelColor = new(0.07f, 0.06f, 0.06f, 0.9f);
+    // Light words on the navy narration glass, dark ink on the cream speech paper; each panel's
+    // link colour is chosen to stand out on its own ground.
+    internal static readonly Color NarrationInk = new(0.95f, 0.93f, 0.88f);
+    internal static readonly Color NarrationLink = new(1f, 0.76f, 0.32f);
+    internal static readonly Color SpeechInk = new(0.17f, 0.12f, 0.09f);
+    internal static readonly Color SpeechLink = new(0.66f, 0.14f, 0.08f);
     internal static readonly Color PanelEdge = new(0.62f, 0.48f, 0.26f);
-    internal static readonly Color Gold = new(0.98f, 0.82f, 0.46f);
-    internal static readonly Color LinkColor = new(1f, 0.72f, 0.28f);
+    internal static readonly Color Gold = new(0.98f, 0.84f, 0.5f);
+    internal static readonly Color PopUpInk = new(0.95f, 0.92f, 0.85f);
+
+    private static readonly ImageAsset NarrationPanel = new("art/ui/narration_panel.png");
+    private static readonly ImageAsset SpeechPanel = new("art/ui/speech_panel.png");
+    private static readonly ImageAsset NamePlate = new("art/ui/name_plate.png");
+    private static readonly ImageAsset ChoiceSlip = new("art/ui/choice_button.png");
+    private static readonly ImageAsset PanelFrame = new("art/ui/panel.png");
+    private static readonly ImageAsset CoinIcon = new("art/ui/coin_icon.png");
+    private static readonly Vector4 PanelSlices = new(64f);
+    private static readonly Vector4 PlateSlices = new(36f);
+    private static readonly Vector4 ButtonSlices = new(48f);
+    private static readonly Vector4 PanelFrameSlices = new(56f);
 
     public string Name => ConversationManager.ViewName;
 
@@ -68,7 +83,8 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
         var you = BuildTalkPanel(root, "YouTalkPanel", faceOnLeft: false);
 
         var choiceTemplate = BuildChoiceButtonTemplate(root);
-        var choices = root.AddChild("ChoicePanel").Place(70, 960, 940, 900);
+        // Above the panels (and the speakers' faces), so a line kept in view stays readable.
+        var choices = root.AddChild("ChoicePanel").Place(60, 280, 960, 770);
         var choicePanel = choices.AddComponent<ChoicePanelController>(c => c.ChoiceButtonTemplate = choiceTemplate);
         choices.AddComponent<VerticalStack>(s =>
         {
@@ -85,7 +101,7 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
             if (chapter is not null)
                 r.SetInkJsonAsset(chapter);
         });
-        managerObject.AddComponent<ConversationManager>(m =>
+        var manager = managerObject.AddComponent<ConversationManager>(m =>
         {
             m.InfoPupUp = info;
             m.NarrativeTextController = narrative;
@@ -100,18 +116,34 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
             m.FaceImageInfoSO = faces;
             m.BackgroundInfoSO = backgrounds;
         });
+
+        var hint = root.AddChild("ContinueHint").Place(240, 1848, 600, 56).AddComponent<RichText>(t =>
+        {
+            t.Value = "Tap to continue";
+            t.FontSize = 34f;
+            t.Color = Gold;
+            t.Alignment = HorizontalAlignment.Center;
+            t.VerticalAlignment = VerticalAlignment.Middle;
+            t.Wrap = false;
+            t.Enabled = false;
+        });
+        hint.ViewObject.AddComponent<ContinuePrompt>(p =>
+        {
+            p.Conversation = manager;
+            p.Hint = hint;
+        });
     }
 
     private static NarrativeTextController BuildNarrativePanel(ViewObject root)
     {
         var panel = root.AddChild("NarrativeTextPanel").Place(40, 1400, 1000, 440);
         panel.LocalPosition = panel.LocalPosition with { X = PanelHiddenLeftX };
-        AddFrame(panel);
-        var words = AddWords(panel.AddChild("Words").Stretch(56, 44, 56, 44));
+        AddPanel(panel, NarrationPanel);
+        var words = AddWords(panel.AddChild("Words").Stretch(64, 48, 64, 48), NarrationInk);
         return panel.AddComponent<NarrativeTextController>(c =>
         {
             c.WordsText = words;
-            c.HighlightLinkColor = LinkColor;
+            c.HighlightLinkColor = NarrationLink;
             c.HiddenPosX = (int)PanelHiddenLeftX;
             c.ShownPosX = (int)PanelShownX;
         });
@@ -144,22 +176,18 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
         });
 
         var box = panel.AddChild("Box").Place(0, 320, 1000, 440);
-        AddFrame(box);
-        var words = AddWords(box.AddChild("Words").Stretch(56, 64, 56, 40));
+        AddPanel(box, SpeechPanel);
+        var words = AddWords(box.AddChild("Words").Stretch(64, 72, 64, 44), SpeechInk);
 
         float plateX = faceOnLeft ? 360 : 1000 - 360 - 560;
         var plate = panel.AddChild("NamePlate").Place(plateX, 236, 560, 110);
         plate.AddComponent<Image>(i =>
         {
-            i.Color = PanelEdge;
+            i.Sprite = NamePlate;
+            i.Slices = PlateSlices;
             i.RaycastTarget = false;
         });
-        plate.AddChild("PlateFill").Stretch(5, 5, 5, 5).AddComponent<Image>(i =>
-        {
-            i.Color = new Color(0.33f, 0.12f, 0.1f);
-            i.RaycastTarget = false;
-        });
-        var nameText = plate.AddChild("Name").Stretch(24, 8, 24, 8).AddComponent<RichText>(t =>
+        var nameText = plate.AddChild("Name").Stretch(30, 8, 30, 12).AddComponent<RichText>(t =>
         {
             t.FontSize = NameFontSize;
             t.Color = Gold;
@@ -173,55 +201,56 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
             c.WordsText = words;
             c.NameText = nameText;
             c.FaceImage = face;
-            c.HighlightLinkColor = LinkColor;
+            c.HighlightLinkColor = SpeechLink;
             c.HiddenPosX = (int)hidden;
             c.ShownPosX = (int)PanelShownX;
         });
     }
 
-    private static void AddFrame(ViewObject box)
-    {
+    private static void AddPanel(ViewObject box, ImageAsset picture, Vector4? slices = null) =>
         box.AddComponent<Image>(i =>
         {
-            i.Color = PanelEdge;
+            i.Sprite = picture;
+            i.Slices = slices ?? PanelSlices;
             i.RaycastTarget = false;
         });
-        box.AddChild("Fill").Stretch(5, 5, 5, 5).AddComponent<Image>(i =>
-        {
-            i.Color = PanelColor;
-            i.RaycastTarget = false;
-        });
-    }
 
-    private static RichText AddWords(ViewObject words) =>
+    private static RichText AddWords(ViewObject words, Color ink) =>
         words.AddComponent<RichText>(t =>
         {
             t.FontSize = WordsFontSize;
-            t.Color = Ink;
+            t.Color = ink;
             t.LineSpacing = 1.15f;
             t.VerticalAlignment = VerticalAlignment.Middle;
         });
 
     private static ViewObject BuildChoiceButtonTemplate(ViewObject root)
     {
-        var button = root.AddChild("ChoiceButtonTemplate").Place(0, 0, 940, 150);
-        var edge = button.AddComponent<Image>(i => i.Color = new Color(0.45f, 0.3f, 0.14f));
+        var button = root.AddChild("ChoiceButtonTemplate").Place(0, 0, 960, 150);
+        var slip = button.AddComponent<Image>(i =>
+        {
+            i.Sprite = ChoiceSlip;
+            i.Slices = ButtonSlices;
+        });
         button.AddComponent<Button>(b =>
         {
-            b.TargetImage = edge;
-            b.PressedColor = new Color(0.7f, 0.7f, 0.7f);
+            b.TargetImage = slip;
+            b.PressedColor = new Color(0.72f, 0.66f, 0.58f);
         });
-        button.AddChild("Face").Stretch(6, 6, 6, 12).AddComponent<Image>(i =>
-        {
-            i.Color = new Color(0.95f, 0.89f, 0.76f);
-            i.RaycastTarget = false;
-        });
-        button.AddChild("Label").Stretch(40, 10, 40, 16).AddComponent<RichText>(t =>
+        button.AddChild("Label").Stretch(96, 10, 40, 14).AddComponent<RichText>(t =>
         {
             t.FontSize = ChoiceFontSize;
-            t.Color = new Color(0.17f, 0.11f, 0.08f);
+            t.Color = SpeechInk;
+            t.VerticalAlignment = VerticalAlignment.Middle;
+        });
+        // The brass tab shows the key that picks this answer.
+        button.AddChild(ChoicePanelController.NumberObjectName).Place(8, 20, 56, 110).AddComponent<RichText>(t =>
+        {
+            t.FontSize = 44f;
+            t.Color = new Color(0.25f, 0.16f, 0.05f);
             t.Alignment = HorizontalAlignment.Center;
             t.VerticalAlignment = VerticalAlignment.Middle;
+            t.Wrap = false;
         });
         button.AddComponent<ChoiceButton>();
         button.SetActive(false);
@@ -230,19 +259,16 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
 
     private static AttributePopUp BuildAttributePopUp(ViewObject root)
     {
-        var popUp = root.AddChild("AttributePopUp").Place(260, 640, 560, 140);
+        var popUp = root.AddChild("AttributePopUp").Place(240, 600, 600, 150);
         popUp.LocalScale = Vector2.Zero;
-        popUp.AddComponent<Image>(i =>
+        AddPanel(popUp, PanelFrame, PanelFrameSlices);
+        popUp.AddChild("Coin").Place(26, 27, 96, 96).AddComponent<Image>(i =>
         {
-            i.Color = Gold;
+            i.Sprite = CoinIcon;
+            i.PreserveAspect = true;
             i.RaycastTarget = false;
         });
-        popUp.AddChild("Fill").Stretch(4, 4, 4, 4).AddComponent<Image>(i =>
-        {
-            i.Color = new Color(0.13f, 0.09f, 0.05f, 0.96f);
-            i.RaycastTarget = false;
-        });
-        var text = popUp.AddChild("Description").Stretch(20, 10, 20, 10).AddComponent<RichText>(t =>
+        var text = popUp.AddChild("Description").Stretch(130, 12, 28, 12).AddComponent<RichText>(t =>
         {
             t.FontSize = 40f;
             t.Color = Gold;
@@ -258,18 +284,18 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
         const int hiddenY = -220;
         var popUp = root.AddChild("InfoPupUp").Place(60, 60, 960, 320);
         popUp.LocalPosition = popUp.LocalPosition with { Y = hiddenY };
-        AddFrame(popUp);
-        var header = popUp.AddChild("Header").Place(40, 28, 880, 70).AddComponent<RichText>(t =>
+        AddPanel(popUp, PanelFrame, PanelFrameSlices);
+        var header = popUp.AddChild("Header").Place(40, 40, 880, 70).AddComponent<RichText>(t =>
         {
             t.FontSize = 52f;
             t.Color = Gold;
             t.Alignment = HorizontalAlignment.Center;
             t.Wrap = false;
         });
-        var description = popUp.AddChild("Description").Place(48, 110, 864, 190).AddComponent<RichText>(t =>
+        var description = popUp.AddChild("Description").Place(56, 120, 848, 170).AddComponent<RichText>(t =>
         {
             t.FontSize = 40f;
-            t.Color = Ink;
+            t.Color = PopUpInk;
             t.Alignment = HorizontalAlignment.Center;
             t.LineSpacing = 1.1f;
         });
