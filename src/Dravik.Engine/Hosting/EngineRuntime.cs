@@ -149,7 +149,14 @@ public sealed class EngineRuntime
     /// <summary>Quit notifications to every awake component, then a flush of the preference store.</summary>
     public void Quit()
     {
-        Lifecycle.Broadcast(LifecycleCall.Quit);
-        Preferences.Flush();
+        try
+        {
+            Lifecycle.Broadcast(LifecycleCall.Quit);
+        }
+        finally
+        {
+            // A failing quit handler must not cost the player the progress already written.
+            Preferences.Flush();
+        }
     }
 }

@@ -38,7 +38,14 @@ namespace Dravik.Engine.Scene;
 /// Unloading a view queues its root the same way and raises the unloaded notification after its
 /// objects are gone.</item>
 /// <item><b>OnFocusChanged</b> and <b>OnQuit</b> come from the host (window focus, closing) to
-/// every awake component whose object is live, in wake order.</item>
+/// every awake component whose object is live, in wake order. After the quit calls the
+/// preference store is flushed, even when one of them throws.</item>
+/// <item>An object taken out of the loaded views (<c>SetParent(null)</c>) is disabled like a
+/// hidden one and enabled again when put back.</item>
+/// <item>A call that throws propagates (<see cref="Hosting.ErrorMode.Throw"/>, the headless
+/// default, so tests fail where the fault is) or is logged with the component's name and the
+/// frame goes on (<see cref="Hosting.ErrorMode.LogAndContinue"/>, for players); the same holds for
+/// timed routines, tween callbacks and button clicks.</item>
 /// </list>
 /// </remarks>
 public abstract class Component

@@ -1,6 +1,7 @@
 using Dravik.Engine.Hosting;
 using Dravik.Engine.Logging;
 using Dravik.Engine.Scene;
+using Dravik.Engine.Storage;
 using Dravik.Engine.UI;
 
 namespace Dravik.Engine.Tests.Hosting;
@@ -71,5 +72,25 @@ public sealed class ErrorModeTests
         view.Root.AddChild(obj);
         host.Step();
         Assert.Equal(2, obj.RequireComponent<Steady>().Updates);
+    }
+
+    private sealed class SavesOnQuit : Component
+    {
+        protected override void OnQuit()
+        {
+            Engine.Preferences.SetInt("Coins", 7);
+            throw new InvalidOperationException("boom in quit");
+        }
+    }
+
+    [Fact]
+    public void Quit_flushes_the_store_even_when_a_quit_handler_throws()
+    {
+        var store = new MemoryPreferenceStore();
+        var host = new HeadlessHost(new HeadlessOptions { Preferences = store });
+        host.Views.Register("V", root => root.AddChild("Q").AddComponent<SavesOnQuit>());
+        host.Views.Load("V");
+        Assert.Throws<InvalidOperationException>(host.Quit);
+        Assert.Equal(7, store.Reopen().GetInt("Coins"));
     }
 }
