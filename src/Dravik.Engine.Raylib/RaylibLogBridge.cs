@@ -9,6 +9,10 @@ namespace Dravik.Engine.Raylib;
 internal static unsafe class RaylibLogBridge
 {
     private static ILog? target;
+    private static string? ignoredFolder;
+
+    /// <summary>Drops Raylib's lines about files in this folder (its disabled built-in screenshot).</summary>
+    public static void IgnoreLinesAbout(string folder) => ignoredFolder = folder;
 
     public static void Install(ILog log)
     {
@@ -25,7 +29,10 @@ internal static unsafe class RaylibLogBridge
             return;
         try
         {
-            var message = "raylib: " + Raylib_cs.Logging.GetLogMessage(new IntPtr(text), new IntPtr(args));
+            var line = Raylib_cs.Logging.GetLogMessage(new IntPtr(text), new IntPtr(args));
+            if (ignoredFolder is { } folder && line.Contains(folder, StringComparison.Ordinal))
+                return;
+            var message = "raylib: " + line;
             switch ((TraceLogLevel)level)
             {
                 case TraceLogLevel.Error or TraceLogLevel.Fatal:

@@ -195,6 +195,7 @@ public sealed class RaylibWindowHost : IDisposable
         {
             Directory.CreateDirectory(scratch);
             Environment.CurrentDirectory = scratch;
+            RaylibLogBridge.IgnoreLinesAbout(scratch);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
