@@ -179,6 +179,21 @@ public abstract class TextWidget : Widget, IFadable
         }
     }
 
+    /// <summary>Recolours a range of laid-out characters (clamped to the text); blanks too unless <paramref name="skipBlanks"/>.</summary>
+    public void SetCharacterColors(int start, int length, Color newColor, bool skipBlanks = false)
+    {
+        EnsureLayout();
+        Span<LaidOutCharacter> chars = layout.Characters;
+        int end = (int)Math.Min((long)Math.Max(0, start) + Math.Max(0, length), chars.Length);
+        for (int i = Math.Max(0, start); i < end; i++)
+        {
+            if (!skipBlanks || chars[i].Character != ' ')
+            {
+                chars[i].Color = newColor;
+            }
+        }
+    }
+
     /// <summary>Lays the text out now if anything changed (it also happens on demand).</summary>
     public void EnsureLayout()
     {

@@ -89,4 +89,24 @@ public sealed class RichTextTests
         host.Step();
         Assert.Equal(0, host.Renderer.LastFrame.Count);
     }
+
+    [Fact]
+    public void A_link_range_recolours_without_its_blanks_and_a_new_text_resets_colours()
+    {
+        RichText text = Make("An <link=\"clue\">old red key</link>.", width: 500);
+        TextLink link = text.Links[0];
+        var gold = new Color(1, 0.8f, 0);
+        text.SetCharacterColors(link.FirstCharacter, link.Length, gold, skipBlanks: true);
+        text.SetCharacterColors(40, 5, gold); // past the end: ignored
+        host.Step();
+        // Runs of blanks alone are not drawn, so the link shows as three gold words.
+        Assert.Equal(["An ", "old", "red", "key", "."], host.Renderer.TextRuns());
+        Assert.Equal(
+            [Color.White, gold, gold, gold, Color.White],
+            host.Renderer.LastFrame.ToArray().Select(c => c.Color));
+
+        text.Value = "Plain now";
+        host.Step();
+        Assert.All(host.Renderer.LastFrame.ToArray(), c => Assert.Equal(Color.White, c.Color));
+    }
 }
