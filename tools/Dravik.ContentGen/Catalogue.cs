@@ -95,7 +95,9 @@ public static class Catalogue
 
     private static IEnumerable<Job> Background(string name, Func<Imaging.Canvas> draw)
     {
-        yield return new($"art/backgrounds/{name}.png", () => ImageCheck.Encode(draw(), 1080, 1920, alpha: false));
-        yield return new($"art/backgrounds/{name}_dark.png", () => ImageCheck.Encode(Art.Kit.Darken(draw()), 1080, 1920, alpha: false));
+        // Both files come from one painting; whichever job runs first paints it.
+        var painted = new Lazy<Imaging.Canvas>(draw, LazyThreadSafetyMode.ExecutionAndPublication);
+        yield return new($"art/backgrounds/{name}.png", () => ImageCheck.Encode(painted.Value, 1080, 1920, alpha: false));
+        yield return new($"art/backgrounds/{name}_dark.png", () => ImageCheck.Encode(Art.Kit.Darken(painted.Value.Clone()), 1080, 1920, alpha: false));
     }
 }

@@ -39,11 +39,15 @@ public static class Program
         var sizes = new ConcurrentDictionary<string, long>();
         var previews = new ConcurrentDictionary<string, Canvas>();
         var infos = new ConcurrentDictionary<string, string>();
-        Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, job =>
+        var times = new ConcurrentDictionary<string, double>();
+        // One job at a time per worker: the jobs differ in cost by a factor of a hundred.
+        Parallel.ForEach(Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering), new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, job =>
         {
             try
             {
+                var watch = System.Diagnostics.Stopwatch.StartNew();
                 var result = job.Make();
+                times[job.Path] = watch.Elapsed.TotalSeconds;
                 foreach (var p in result.Problems) problems.Add($"{job.Path}: {p}");
                 string full = Path.Combine(root, job.Path);
                 Directory.CreateDirectory(Path.GetDirectoryName(full)!);
@@ -72,6 +76,8 @@ public static class Program
         if (sheet is not null) ContactSheet.Write(sheet, previews.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => p.Value).ToList());
         foreach (var group in sizes.GroupBy(s => Path.GetDirectoryName(s.Key)).OrderBy(g => g.Key, StringComparer.Ordinal))
             Console.WriteLine($"{group.Key,-24} {group.Count(),3} files {group.Sum(s => s.Value) / 1024.0 / 1024.0,7:F2} MB");
+        foreach (var (path, seconds) in times.OrderByDescending(t => t.Value).Take(3))
+            Console.WriteLine($"slowest: {path} {seconds:F1} s");
         foreach (var p in problems.OrderBy(p => p, StringComparer.Ordinal))
             Console.Error.WriteLine($"check failed: {p}");
         return problems.IsEmpty ? 0 : 1;

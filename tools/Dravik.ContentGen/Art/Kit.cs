@@ -17,6 +17,8 @@ public static class Kit
     /// <summary>Finishing: broad paint mottling, brush texture, vignette and grain.</summary>
     public static void Finish(Canvas c, int seed, float vignette = 0.75f, float grain = 0f)
     {
+        c.Soften(2, 0.3f);
+        c.Bloom(14, 0.6f, 0.35f);
         c.Texture(seed, 520, 260, 0.10f, 0.2f);
         c.Texture(seed + 7, 90, 14, 0.045f, 0.9f);
         c.Vignette(vignette);

@@ -180,15 +180,22 @@ public sealed class Canvas
 
     private void BoxV(float[] src, float[] dst, int r)
     {
+        // Row by row with one running sum per column, so memory is read in order.
         float inv = 1f / (2 * r + 1);
-        for (int x = 0; x < Width; x++)
+        var acc = new float[Width];
+        for (int k = -r; k <= r; k++)
         {
-            float acc = 0;
-            for (int k = -r; k <= r; k++) acc += src[Math.Clamp(k, 0, Height - 1) * Width + x];
-            for (int y = 0; y < Height; y++)
+            int row = Math.Clamp(k, 0, Height - 1) * Width;
+            for (int x = 0; x < Width; x++) acc[x] += src[row + x];
+        }
+        for (int y = 0; y < Height; y++)
+        {
+            int row = y * Width;
+            int add = Math.Min(y + r + 1, Height - 1) * Width, sub = Math.Max(y - r, 0) * Width;
+            for (int x = 0; x < Width; x++)
             {
-                dst[y * Width + x] = acc * inv;
-                acc += src[Math.Min(y + r + 1, Height - 1) * Width + x] - src[Math.Max(y - r, 0) * Width + x];
+                dst[row + x] = acc[x] * inv;
+                acc[x] += src[add + x] - src[sub + x];
             }
         }
     }
@@ -234,6 +241,45 @@ public sealed class Canvas
             case BlendMode.Add:
                 R[i] += c.R * a; G[i] += c.G * a; B[i] += c.B * a;
                 break;
+        }
+    }
+
+    public Canvas Clone()
+    {
+        var c = new Canvas(Width, Height) { Zoom = Zoom, OffsetX = OffsetX, OffsetY = OffsetY };
+        R.CopyTo(c.R, 0); G.CopyTo(c.G, 0); B.CopyTo(c.B, 0); A.CopyTo(c.A, 0);
+        return c;
+    }
+
+    /// <summary>Softens hard vector edges by mixing in a blurred copy, like paint that has been worked.</summary>
+    public void Soften(int radius, float amount)
+    {
+        var soft = Clone();
+        soft.Blur(radius);
+        for (int i = 0; i < R.Length; i++)
+        {
+            R[i] += (soft.R[i] - R[i]) * amount;
+            G[i] += (soft.G[i] - G[i]) * amount;
+            B[i] += (soft.B[i] - B[i]) * amount;
+        }
+    }
+
+    /// <summary>Lets bright parts bleed light into their surroundings.</summary>
+    public void Bloom(int radius, float threshold, float amount)
+    {
+        var glow = new Canvas(Width, Height);
+        for (int i = 0; i < R.Length; i++)
+        {
+            float l = 0.299f * R[i] + 0.587f * G[i] + 0.114f * B[i];
+            float k = Math.Clamp((l - threshold) / (1 - threshold), 0, 1);
+            glow.R[i] = R[i] * k; glow.G[i] = G[i] * k; glow.B[i] = B[i] * k; glow.A[i] = 1;
+        }
+        glow.Blur(radius);
+        for (int i = 0; i < R.Length; i++)
+        {
+            R[i] = 1 - (1 - R[i]) * (1 - glow.R[i] * amount);
+            G[i] = 1 - (1 - G[i]) * (1 - glow.G[i] * amount);
+            B[i] = 1 - (1 - B[i]) * (1 - glow.B[i] * amount);
         }
     }
 

@@ -29,6 +29,8 @@ public static class FacePainter
         HairFront(c, p, hair, rx, ry);
         Accessories(c, p, rx, ry);
 
+        c.Soften(2, 0.35f);
+
         // Warm key light from the left, cool shade on the right: the lamplit look of the backgrounds.
         c.Glow(60, 160, 420, Kit.Lamp, 0.18f);
         c.Fill(Shape.Rect(300, 0, 212, Size), Paints.Linear(300, 0, 512, 0, (0, Rgba.Hex("#ffffff", 0)), (1, Rgba.Hex("#2a3450", 0.45f))), 1, BlendMode.Multiply);
@@ -201,6 +203,8 @@ public static class FacePainter
         // Cheekbones and jaw shading.
         c.Fill(Shape.Ellipse(Cx + rx * 0.7f, Cy + 20, rx * 0.45f, ry * 0.6f), Paints.Solid("#5a3020", 0.22f), 30, BlendMode.Multiply);
         c.Fill(Shape.Ellipse(Cx, Cy + ry * 0.85f, rx * 0.5f, 18), Paints.Solid("#5a3020", 0.1f), 20, BlendMode.Multiply);
+        // A cool rim of moonlight down the shadow side of the face.
+        c.Fill(head.Subtract(Shape.Ellipse(Cx - 7, Cy - 8, rx, ry * 0.94f).Union(Shape.Ellipse(Cx - 7, Cy + ry * 0.28f - 2, rx * (p.Feminine ? 0.74f : 0.84f), ry * 0.72f))), Paints.Solid(Kit.Moon, 0.3f), 5, BlendMode.Screen);
         if (p.Stubble)
         {
             c.Fill(jaw.Subtract(Shape.Ellipse(Cx, Cy - 10, rx, ry * 0.72f)), Paints.Textured(Paints.Solid("#2a2018", 0.3f), p.Seed + 60, 2, 0.8f), 10, BlendMode.Multiply);
@@ -371,9 +375,9 @@ public static class FacePainter
                 break;
             case HairStyle.Bob:
                 c.Fill(crown.Subtract(Shape.Rect(0, Cy - 40, Size, Size)), hp, 2);
-                c.Fill(Shape.Poly(Cx - rx - 12, Cy - 80, Cx + rx + 12, Cy - 80, Cx + rx + 4, Cy - 32, Cx - rx - 4, Cy - 32), hp, 1.5f);
+                c.Fill(Shape.CurvePoly(12, Cx - rx - 8, Cy - 88, Cx, Cy - 104, Cx + rx + 8, Cy - 88, Cx + rx + 4, Cy - 50, Cx + rx - 6, Cy - 34, Cx, Cy - 26, Cx - rx + 6, Cy - 34, Cx - rx - 4, Cy - 50), hp, 1.5f);
                 foreach (var s in new[] { -1f, 1f })
-                    c.Fill(Shape.Poly(Cx + s * (rx + 22), Cy - 60, Cx + s * (rx - 16), Cy - 40, Cx + s * (rx - 20), Cy + 50, Cx + s * (rx - 40), Cy + 96, Cx + s * (rx + 30), Cy + 86), hp, 1.5f);
+                    c.Fill(Shape.CurvePoly(12, Cx + s * (rx - 10), Cy - 60, Cx + s * (rx + 32), Cy - 30, Cx + s * (rx + 26), Cy + 60, Cx + s * (rx + 22), Cy + 104, Cx + s * (rx - 34), Cy + 98, Cx + s * (rx - 8), Cy + 70, Cx + s * (rx - 12), Cy + 10, Cx + s * (rx - 16), Cy - 24), hp, 1.5f);
                 c.Fill(Shape.Curve(Cx - rx + 10, Cy - 90, Cx - 10, Cy - ry - 20, Cx + 30, Cy - ry - 10, 10, 2), Paints.Solid("#ffffff", 0.14f), 6, BlendMode.Screen);
                 break;
             case HairStyle.Waves:
@@ -389,7 +393,7 @@ public static class FacePainter
                 c.Fill(Shape.Curve(Cx - 34, Cy - ry - 4, Cx - 30, Cy - ry + 20, Cx - 40, Cy - 60, 2), Paints.Solid(hair.Scale(0.5f)), 1.5f);
                 if (p.Age >= 0.4f)
                     foreach (var s in new[] { -1f, 1f })
-                        c.Fill(Shape.Ellipse(Cx + s * (rx - 2), Cy - 44, 12, 22), Paints.Solid("#c8c4bc", 0.55f), 6);
+                        c.Fill(Shape.Ellipse(Cx + s * (rx - 4), Cy - 46, 8, 16).Intersect(crown), Paints.Solid("#c8c4bc", 0.5f), 4);
                 break;
             case HairStyle.Slicked:
             {
