@@ -45,6 +45,7 @@ public sealed partial class ConversationManager : Component
     private int choicesInCurrentStory;
     private bool panelsAreHidden;
     private bool conversationAlreadyEnded;
+    private bool storyCouldNotStart;
 
     /// <summary>The current line, for tests and the debug tools.</summary>
     public StoryLineInfo CurrentStoryLineInfo => currentStoryLineInfo;
@@ -97,9 +98,41 @@ public sealed partial class ConversationManager : Component
                 soundManager.PlayMusic(chapter.DefaultMusic);
         }
 
-        story.StartStory();
+        if (!TryStartStory(story))
+            return;
         MergeGameVariablesIntoStory();
         ProcessNextStoryLine(story.NextStoryLine());
+    }
+
+    /// <summary>
+    /// A chapter without a story, or with one that cannot be read, is told in the log naming the
+    /// file and ends at once, so the player is taken back rather than left on an empty screen.
+    /// </summary>
+    private bool TryStartStory(InkStoryController story)
+    {
+        string? problem = null;
+        if (story.InkJsonAsset is null)
+        {
+            problem = "The conversation has no story to play.";
+        }
+        else
+        {
+            try
+            {
+                story.StartStory();
+            }
+            catch (Dravik.Ink.StoryException e)
+            {
+                problem = $"{story.InkJsonAsset.Path}: cannot be played: {e.Message}";
+            }
+        }
+
+        if (problem is null)
+            return true;
+        Engine.Log.Error(problem);
+        storyCouldNotStart = true;
+        State = ConversationState.Ended;
+        return false;
     }
 
     private void MergeGameVariablesIntoStory()
@@ -262,17 +295,32 @@ public sealed partial class ConversationManager : Component
                     puzzle.Text ?? "",
                     Runner,
                     () => ProcessNextStoryLine(Runner.MakeChoice(choices[0])),
-                    () => ProcessNextStoryLine(Runner.MakeChoice(choices[1])));
+                    () => ProcessNextStoryLine(Runner.MakeChoice(PlayChoice(puzzle))));
             });
             return;
         }
 
         // Without a prompt the puzzle is played: its second choice, and no choice is reported.
         if (puzzle.HasChoices)
-            ProcessNextStoryLine(Runner.MakeChoice(puzzle.Choices![1]));
+            ProcessNextStoryLine(Runner.MakeChoice(PlayChoice(puzzle)));
         else
             ProcessNextStoryLine(Runner.NextStoryLine());
     }
+
+    /// <summary>
+    /// The play branch, the second choice of the puzzle's choice point. A story that gives only
+    /// one choice there would otherwise stop the chapter; it is told in the log and goes on.
+    /// </summary>
+    private StoryChoice PlayChoice(StoryLineInfo puzzle)
+    {
+        var choices = puzzle.Choices!;
+        if (choices.Count >= 2)
+            return choices[1];
+        Engine.Log.Warning($"{StoryName}: the puzzle \"{puzzle.Text}\" needs two choices (skip, play) but has {choices.Count}; taking the first.");
+        return choices[0];
+    }
+
+    private string StoryName => InkStoryController?.InkJsonAsset?.Path ?? "the story";
 
     private void ProcessPremiumChapter(StoryLineInfo premium, IPremiumChapterPrompt prompt)
     {
@@ -571,7 +619,10 @@ public sealed partial class ConversationManager : Component
         {
             if (gameManager is { } game)
             {
-                game.SetAllValuesForEndOfStory(InkStoryController);
+                // A chapter that never started is not seen and has no variables to hand over;
+                // it is still closed, so it is not reopened at the next start.
+                if (!storyCouldNotStart)
+                    game.SetAllValuesForEndOfStory(InkStoryController);
                 game.SaveOpenedStory(null);
                 if (game.AutoSave)
                     game.SaveGameProgress();

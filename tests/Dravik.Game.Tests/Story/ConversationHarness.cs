@@ -14,11 +14,16 @@ internal sealed class ConversationHarness
     public static readonly string FixtureFolder = Path.Combine(AppContext.BaseDirectory, "TestData", "Conversation");
 
     public ConversationHarness(string fixture, IConversationGameManager? game = null, IConversationSoundManager? sound = null)
+        : this(LoadFixture(fixture), game, sound)
+    {
+    }
+
+    public ConversationHarness(TextAsset? chapter, IConversationGameManager? game = null, IConversationSoundManager? sound = null)
     {
         ConversationServices.Clear();
         ConversationServices.GameManager = game;
         ConversationServices.SoundManager = sound;
-        Chapter = LoadFixture(fixture);
+        Chapter = chapter!;
         Host = new HeadlessHost();
         Host.Views.Register(new ConversationView(Chapter, Faces, Backgrounds));
         Host.Views.Load(ConversationManager.ViewName);
@@ -29,6 +34,7 @@ internal sealed class ConversationHarness
 
     public ConversationManager Manager { get; }
 
+    /// <summary>The story given to the view (none in the tests of a view without one).</summary>
     public TextAsset Chapter { get; }
 
     public ListLog Log => (ListLog)Host.Log;

@@ -1,0 +1,6 @@
+Before the lock.
+(puzzle lock)
+* [Only way]
+  Through.
+- Done.
+-> END
