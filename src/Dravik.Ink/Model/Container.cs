@@ -18,6 +18,9 @@ internal sealed class Container : InkObject
     public int Id { get; }
 
     public string? Name { get; set; }
+
+    /// <summary>Scratch stamp for visit counting: marks the ancestors of the last executed element.</summary>
+    public int Mark;
     public int Flags { get; set; }
     public InkObject[] Content { get; set; } = [];
 

@@ -11,7 +11,6 @@ internal sealed partial class Executor
     private readonly Story _story;
     private readonly LoadedStory _loaded;
     private readonly List<string> _tagBuffer = [];
-    private readonly List<Container> _ancestors = [];
 
     public Executor(Story story)
     {
@@ -33,6 +32,7 @@ internal sealed partial class Executor
         int newlineIndex = -1;
         int tagsAtCheckpoint = 0;
         long steps = 0;
+        int seenVersion = -1;
 
         while (true)
         {
@@ -63,6 +63,10 @@ internal sealed partial class Executor
 
             if (s.Output.OpenStrings > 0) continue;
 
+            bool can = CanContinueInternal;
+            if (can && s.Output.Version == seenVersion) continue;
+            seenVersion = s.Output.Version;
+
             if (s.HasSnapshot)
             {
                 if (s.Output.MinTouched <= newlineIndex)
@@ -76,7 +80,6 @@ internal sealed partial class Executor
                 }
             }
 
-            bool can = CanContinueInternal;
             if (s.Output.EndsInNewline())
             {
                 if (can && !s.HasSnapshot)
@@ -238,15 +241,17 @@ internal sealed partial class Executor
         CountVisitsForJump(target, S.CallStack.Current.Previous);
     }
 
+    private int _jumpMark;
+
     private void CountVisitsForJump(Pointer target, Pointer previous)
     {
-        _ancestors.Clear();
-        for (var c = previous.Container; c is not null; c = c.Parent) _ancestors.Add(c);
+        int mark = ++_jumpMark;
+        for (var c = previous.Container; c is not null; c = c.Parent) c.Mark = mark;
         var k = target.Container;
         bool atStart = target.Index == 0;
         while (k is not null)
         {
-            if (!k.StartOnly && _ancestors.Contains(k)) break;
+            if (!k.StartOnly && k.Mark == mark) break;
             CountContainer(k, atStart);
             atStart = atStart && k.IndexInParent == 0;
             k = k.Parent;
@@ -288,8 +293,14 @@ internal sealed partial class Executor
 
     private Container? TargetContainer(DivertTarget t)
     {
-        if (!PathResolver.TryResolve(_loaded.Root, null, t.Path, out var p)) return null;
-        return PathResolver.ResolveContainer(_loaded.Root, null, t.Path) ?? p.Container;
+        if (!ReferenceEquals(t.ContainerResolvedFor, _loaded))
+        {
+            t.TargetContainer = PathResolver.TryResolve(_loaded.Root, null, t.Path, out var p)
+                ? PathResolver.ResolveContainer(_loaded.Root, null, t.Path) ?? p.Container
+                : null;
+            t.ContainerResolvedFor = _loaded;
+        }
+        return t.TargetContainer;
     }
 
     // ---- choices ------------------------------------------------------------------------

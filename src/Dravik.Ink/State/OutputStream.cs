@@ -16,12 +16,16 @@ internal sealed class OutputStream
     public int MinTouched { get; private set; } = int.MaxValue;
 
     public List<OutputPiece> Pieces => _pieces;
+
+    /// <summary>Changes on every append or removal, so callers can skip re-examining an unchanged stream.</summary>
+    public int Version { get; private set; }
     public int Count => _pieces.Count;
 
     public void Clear()
     {
         _guarded = false;
         _backedUp = false;
+        Version++;
         _pieces.Clear();
         OpenStrings = 0;
         MinTouched = int.MaxValue;
@@ -63,6 +67,7 @@ internal sealed class OutputStream
         }
         OpenStrings = _guardOpenStrings;
         MinTouched = int.MaxValue;
+        Version++;
     }
 
     private void BackUpBefore(int index)
@@ -76,6 +81,7 @@ internal sealed class OutputStream
     private void RemoveAt(int i)
     {
         BackUpBefore(i);
+        Version++;
         _pieces.RemoveAt(i);
         if (i < MinTouched) MinTouched = i;
     }
@@ -84,6 +90,7 @@ internal sealed class OutputStream
     {
         if (start >= _pieces.Count) return;
         BackUpBefore(start);
+        Version++;
         _pieces.RemoveRange(start, _pieces.Count - start);
         if (start < MinTouched) MinTouched = start;
     }
@@ -91,10 +98,15 @@ internal sealed class OutputStream
     public void AppendMark(PieceKind kind)
     {
         if (kind == PieceKind.StringStart) OpenStrings++;
+        Version++;
         _pieces.Add(new OutputPiece(kind, ""));
     }
 
-    public void AppendLegacyTag(string text) => _pieces.Add(new OutputPiece(PieceKind.LegacyTag, text));
+    public void AppendLegacyTag(string text)
+    {
+        Version++;
+        _pieces.Add(new OutputPiece(PieceKind.LegacyTag, text));
+    }
 
     /// <summary>Appends text from the story or from <c>out</c>, splitting leading and trailing line breaks.</summary>
     public void AppendText(string text, List<Frame> frames)
@@ -147,6 +159,7 @@ internal sealed class OutputStream
 
     private void AppendPiece(OutputPiece piece, List<Frame> frames)
     {
+        Version++;
         bool zone = GlueZoneActive() || FunctionZoneActive(frames);
         if (zone)
         {
@@ -244,6 +257,7 @@ internal sealed class OutputStream
             for (int i = _pieces.Count - 1; i >= earliestNewline; i--)
                 if (_pieces[i].Kind == PieceKind.Text) RemoveAt(i);
         }
+        Version++;
         _pieces.Add(new OutputPiece(PieceKind.Glue, ""));
     }
 

@@ -11,6 +11,8 @@ public sealed class DivertTarget : IEquatable<DivertTarget>
     internal Model.Container? ResolvedContainer;
     internal int ResolvedIndex = -1;
     internal object? ResolvedFor;
+    internal Model.Container? TargetContainer;
+    internal object? ContainerResolvedFor;
 
     public bool Equals(DivertTarget? other) => other is not null && other.Path == Path;
     public override bool Equals(object? obj) => obj is DivertTarget t && Equals(t);
