@@ -31,6 +31,7 @@ public sealed class HeadlessHost
     private bool pressNext;
     private bool releaseNext;
     private bool backButtonNext;
+    private float wheelNext;
     private KeySet keysNext;
     private KeySet keysHeld;
 
@@ -87,12 +88,14 @@ public sealed class HeadlessHost
                 PointerReleased = releaseNext,
                 PointerHeld = held,
                 BackButtonPressed = backButtonNext,
+                Wheel = wheelNext,
                 KeysPressed = keysNext,
                 KeysHeld = keysHeld.Bits == 0 ? keysNext : new KeySet(keysHeld.Bits | keysNext.Bits),
             };
             pressNext = false;
             releaseNext = false;
             backButtonNext = false;
+            wheelNext = 0f;
             keysNext = KeySet.Empty;
             Engine.RunFrame(frame);
         }
@@ -174,6 +177,32 @@ public sealed class HeadlessHost
         PointerDown(position);
         StepSeconds(seconds);
         PointerUp();
+        Step();
+    }
+
+    /// <summary>
+    /// Presses at <paramref name="from"/>, moves in even steps to <paramref name="to"/> over
+    /// <paramref name="frames"/> frames and releases there (frames + 2 frames run in all).
+    /// </summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 10)
+    {
+        PointerDown(from);
+        Step();
+        for (int i = 1; i <= frames; i++)
+        {
+            MovePointer(Vector2.Lerp(from, to, i / (float)frames));
+            Step();
+        }
+
+        PointerUp();
+        Step();
+    }
+
+    /// <summary>Turns the mouse wheel by the notches (positive is up) with the pointer at the position, for one frame.</summary>
+    public void Wheel(Vector2 at, float notches)
+    {
+        pointer = at;
+        wheelNext = notches;
         Step();
     }
 

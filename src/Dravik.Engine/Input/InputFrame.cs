@@ -23,6 +23,9 @@ public readonly record struct InputFrame
     /// <summary>The mouse's back button went down this frame.</summary>
     public bool BackButtonPressed { get; init; }
 
+    /// <summary>Mouse wheel movement this frame in notches; positive is away from the player (scroll up).</summary>
+    public float Wheel { get; init; }
+
     public KeySet KeysPressed { get; init; }
 
     public KeySet KeysHeld { get; init; }

@@ -23,6 +23,9 @@ public sealed class InputState
 
     public bool PointerHeld => frame.PointerHeld;
 
+    /// <summary>Mouse wheel notches this frame; positive scrolls up.</summary>
+    public float Wheel => frame.Wheel;
+
     /// <summary>Any key or the pointer button went down this frame.</summary>
     public bool AnyKeyDown => frame.PointerPressed || frame.BackButtonPressed || !frame.KeysPressed.IsEmpty;
 

@@ -12,6 +12,10 @@ public sealed class PointerDispatcher
     private readonly UiTree tree;
     private readonly InputState input;
     private IPointerHandler? pressed;
+    private IScrollHandler? scrollTarget;
+    private bool scrolling;
+    private System.Numerics.Vector2 pressedAt;
+    private System.Numerics.Vector2 lastPosition;
 
     internal PointerDispatcher(UiTree tree, InputState input)
     {
@@ -21,6 +25,12 @@ public sealed class PointerDispatcher
 
     /// <summary>The handler that took the current press, if the pointer is held.</summary>
     public IPointerHandler? PressedHandler => pressed;
+
+    /// <summary>How far (design units) a press must move before it becomes a scroll.</summary>
+    public float DragThreshold { get; set; } = 24f;
+
+    /// <summary>True while the current press is scrolling a list rather than pressing a control.</summary>
+    public bool IsScrolling => scrolling;
 
     internal void Dispatch()
     {
@@ -33,12 +43,48 @@ public sealed class PointerDispatcher
         {
             Widget? hit = tree.HitTest(input.PointerPosition);
             pressed = HandlerFor(hit);
+            scrollTarget = ScrollHandlerFor(hit);
+            scrolling = false;
+            pressedAt = input.PointerPosition;
+            lastPosition = input.PointerPosition;
             pressed?.OnPointerDown(new PointerEvent(input.PointerPosition, hit));
+        }
+
+        if (scrollTarget is Component { IsActiveAndEnabled: false })
+        {
+            scrollTarget = null;
+            scrolling = false;
+        }
+
+        if (scrollTarget is not null && input.PointerHeld && !scrolling
+            && System.Numerics.Vector2.Distance(input.PointerPosition, pressedAt) > DragThreshold)
+        {
+            // The press turned into a scroll: the control under it lets go without a click.
+            scrolling = true;
+            if (pressed is not null && !ReferenceEquals(pressed, scrollTarget))
+            {
+                pressed.OnPointerUp(new PointerEvent(input.PointerPosition, null));
+                pressed = null;
+            }
+
+            scrollTarget.OnScroll(input.PointerPosition - pressedAt);
+            lastPosition = input.PointerPosition;
+        }
+        else if (scrolling && scrollTarget is not null && input.PointerHeld)
+        {
+            scrollTarget.OnScroll(input.PointerPosition - lastPosition);
+            lastPosition = input.PointerPosition;
         }
 
         if (pressed is not null && input.PointerHeld && !input.PointerReleased)
         {
             pressed.OnPointerDrag(new PointerEvent(input.PointerPosition, null));
+        }
+
+        if (input.PointerReleased)
+        {
+            scrolling = false;
+            scrollTarget = null;
         }
 
         if (input.PointerReleased && pressed is { } target)
@@ -52,6 +98,22 @@ public sealed class PointerDispatcher
                 target.OnPointerClick(e);
             }
         }
+    }
+
+    private static IScrollHandler? ScrollHandlerFor(Widget? hit)
+    {
+        for (ViewObject? obj = hit?.ViewObject; obj is not null; obj = obj.Parent)
+        {
+            foreach (Component component in obj.ComponentList)
+            {
+                if (component is IScrollHandler handler && component.IsActiveAndEnabled)
+                {
+                    return handler;
+                }
+            }
+        }
+
+        return null;
     }
 
     private static IPointerHandler? HandlerFor(Widget? hit)
