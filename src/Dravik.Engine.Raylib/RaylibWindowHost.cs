@@ -73,6 +73,13 @@ public sealed class RaylibWindowHost : IDisposable
     }
 
     private double openedAt;
+    private volatile bool closeRequested;
+
+    /// <summary>
+    /// Asks the loop to close the window after the current frame, as the close button does (quit
+    /// notifications, progress flushed). Safe to call from another thread, e.g. a signal handler.
+    /// </summary>
+    public void RequestClose() => closeRequested = true;
 
     /// <summary>
     /// Runs frames until the window is closed, or <paramref name="frames"/> frames when given.
@@ -85,7 +92,7 @@ public sealed class RaylibWindowHost : IDisposable
         var previous = RL.GetTime();
         long frame = 0;
         var ok = true;
-        while (!RL.WindowShouldClose() && !game.WantsToQuit)
+        while (!RL.WindowShouldClose() && !game.WantsToQuit && !closeRequested)
         {
             var now = RL.GetTime();
             Clock.Advance(frame == 0 ? 0 : Math.Max(0, now - previous), LocalNow());

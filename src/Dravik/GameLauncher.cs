@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.InteropServices;
 using Dravik.CommandLine;
 using Dravik.Engine.Audio;
 using Dravik.Engine.Hosting;
@@ -79,7 +80,7 @@ public static class GameLauncher
             // An autoplay is a smoke test: a fault of the chapter must stop it with its message.
             ErrorMode = options.Autoplay ? ErrorMode.Throw : ErrorMode.LogAndContinue,
         });
-        Configure(host.Engine, new SilentAudio(), log);
+        Configure(host.Engine, new SilentAudio(), log, store);
         host.Views.Load(StartupViews.Register(host.Engine, options, store.Problem, chapter));
         if (options.Autoplay)
         {
@@ -120,20 +121,27 @@ public static class GameLauncher
             {
                 ErrorMode = ErrorMode.LogAndContinue,
             };
-            Configure(engine, window.Audio, log);
+            Configure(engine, window.Audio, log, store);
             engine.Views.Load(StartupViews.Register(engine, options, store.Problem, chapter));
             var autoplay = options.Autoplay ? new ChapterAutoplay(engine, WindowAutoplayDwellSeconds) : null;
             // Until the menu exists there is nothing to go back to: the window closes with the chapter.
             var game = new EngineGame(engine, autoplay, () => !engine.Views.IsLoaded(ConversationManager.ViewName));
+            // Ctrl+C in a terminal or a polite kill closes the window like its close button,
+            // so quit notifications run and progress is flushed.
+            using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; window.RequestClose(); });
+            using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; window.RequestClose(); });
             var ok = window.Run(game, options.Frames, options.ScreenshotFile);
             return ok ? 0 : Failed;
         }
     }
 
-    private static void Configure(EngineRuntime engine, IAudio audio, ILog log)
+    private static void Configure(EngineRuntime engine, IAudio audio, ILog log, SqlitePreferenceStore store)
     {
         engine.Services.Set(audio);
         engine.Services.Set<ILinkOpener>(new SystemLinkOpener(log));
+        var notices = new StartupNotices();
+        notices.Add(store.Problem);
+        engine.Services.Set(notices);
     }
 
     [SuppressMessage("ApiDesign", "RS0030", Justification = "Start-up reads the wall clock once for the hosts.")]
