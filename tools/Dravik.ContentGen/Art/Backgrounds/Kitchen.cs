@@ -20,7 +20,7 @@ public static class Kitchen
         for (int i = 0; i < 25; i++)
             for (int j = 0; j < 26; j++)
                 c.Fill(Shape.Rect(170 + i * 30 + (j % 2) * 15, 460 + j * 30, 2, 30), Paints.Solid("#22221c", 0.5f), 1);
-        Kit.Checker(c, room, "#4a3226", "#1a120e", 16, 702);
+        Kit.Checker(c, room, "#3a2c22", "#241a14", 30, 702);
         // The range: black iron with a glowing firebox.
         c.Fill(Shape.Rect(300, 860, 480, 380, 6), Kit.V(860, 1240, "#1a1a1c", "#0a0a0a"));
         c.Fill(Shape.Rect(280, 840, 520, 30, 4), Paints.Solid("#2a2a2c"));
@@ -35,9 +35,13 @@ public static class Kitchen
         for (int i = 0; i < 6; i++)
         {
             float x = 250 + i * 115, r = 34 + (i % 3) * 10;
-            c.Fill(Shape.Line(x, 600, x, 640, 4), Paints.Solid("#2a1a10"));
-            c.Fill(Shape.Circle(x, 640 + r, r), Paints.Radial(x - r * 0.4f, 640 + r * 0.6f, r * 1.6f, "#f0a060", "#6a2a10"));
-            c.Fill(Shape.Line(x, 640 + r * 2, x, 640 + r * 2 + 50, 8), Paints.Solid("#4a2a14"));
+            float py = 640 + 60 + r;
+            // Hung by the handle: a pan face seen almost flat, rim catching the light.
+            c.Fill(Shape.Line(x, 600, x, py - r * 0.8f, 9), Paints.Linear(x - 5, 0, x + 5, 0, "#8a4a20", "#3a1a08"));
+            c.Fill(Shape.Circle(x, 604, 6), Paints.Solid("#1a1008"));
+            c.Fill(Shape.Ellipse(x, py, r, r * 0.9f), Paints.Linear(x - r, py - r, x + r, py + r, (0, Rgba.Hex("#f4b070")), (0.45f, Rgba.Hex("#b8602a")), (1, Rgba.Hex("#4a1c08"))));
+            c.Fill(Shape.Ellipse(x, py, r * 0.78f, r * 0.7f), Paints.Linear(x + r, py + r, x - r, py - r, (0, Rgba.Hex("#d08048")), (1, Rgba.Hex("#6a2a10"))));
+            c.Fill(Shape.Curve(x - r * 0.6f, py - r * 0.2f, x - r * 0.5f, py - r * 0.6f, x - r * 0.1f, py - r * 0.7f, 3, 1), Paints.Solid("#ffe0b0", 0.6f), 2);
         }
         // A small window high on the left wall.
         c.Fill(room.LeftQuad(0.3f, 0.75f, 0.12f, 0.42f), Paints.Linear(0, 500, 0, 800, "#1e3048", "#3a5068"));
@@ -53,7 +57,9 @@ public static class Kitchen
         c.Fill(Shape.Rect(980, 1670, 40, 250), Paints.Solid("#2a1c10"));
         // Bread, a jug and a knife block on the table.
         c.Fill(Shape.Ellipse(300, 1480, 90, 40), Paints.Radial(280, 1460, 110, "#c08a4a", "#6a3a1a"));
-        c.Fill(Shape.Poly(640, 1380, 720, 1380, 740, 1500, 620, 1500), Kit.H(620, 740, "#d8d0c0", "#7a7468"));
+        c.Fill(Shape.Ellipse(728, 1430, 26, 34).Subtract(Shape.Ellipse(728, 1430, 14, 22)), Paints.Solid("#b8b0a0"));
+        c.Fill(Shape.CurvePoly(10, 650, 1370, 680, 1360, 712, 1370, 736, 1440, 722, 1500, 680, 1508, 638, 1500, 624, 1440), Kit.H(624, 736, "#e8e0d0", "#7a7468"));
+        c.Fill(Shape.Ellipse(681, 1370, 31, 8), Paints.Solid("#3a342c"));
         c.Fill(Shape.Rect(820, 1400, 70, 100, 4), Paints.Solid("#3a2414"));
         for (int k = 0; k < 3; k++) c.Fill(Shape.Rect(830 + k * 20, 1360, 8, 44, 2), Paints.Solid("#1a1a1a"));
         Kit.Finish(c, 710);

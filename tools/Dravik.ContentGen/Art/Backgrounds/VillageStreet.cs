@@ -11,52 +11,83 @@ public static class VillageStreet
         var c = new Canvas(W, H, Rgba.Hex("#0a0c12"));
         Outdoor.Sky(c, 0, 1000, 301, "#05070d", "#131a2a", "#2a3040");
         const float vx = 560, vy = 980;
-        // Road and pavements converging on the vanishing point.
+        // Cobbled road: rows of rounded setts, each with its own tone, glossy from the rain.
         c.Fill(Shape.Poly(vx - 30, vy, vx + 30, vy, 980, H, 100, H), (x, y) =>
         {
             float t = (y - vy) / (H - vy);
             float z = 1 / MathF.Max(t, 0.01f);
-            float u = (x - vx) / (t * 900 + 1) * 10, v = z * 2.2f;
-            float cell = MathF.Abs(MathF.Sin(u * MathF.PI)) * MathF.Abs(MathF.Sin(v * MathF.PI + (MathF.Floor(v) % 2) * 1.5f));
-            float fade = Math.Clamp(t * 3, 0, 1);
-            return Rgba.Hex("#2a2a2e").Mix(Rgba.Hex("#4a4848"), Math.Clamp(cell * 1.4f, 0, 1) * fade);
+            float v = z * 5f;
+            float row = MathF.Floor(v);
+            float u = (x - vx) / (t * 900 + 1) * 22 + (row % 2) * 0.5f;
+            float cu = MathF.Floor(u);
+            float fu = u - cu, fv = v - row;
+            float bump = MathF.Pow(MathF.Max(0, MathF.Sin(fu * MathF.PI) * MathF.Sin(fv * MathF.PI)), 0.35f);
+            float tone = 0.75f + 0.5f * Noise.Lattice((int)cu, (int)row, 302);
+            float fade = Math.Clamp(t * 2.5f, 0, 1);
+            var stone = Rgba.Hex("#1c1c20").Mix(Rgba.Hex("#4a4a4e").Scale(tone), bump * fade + (1 - fade) * 0.5f);
+            return stone;
         });
-        c.Fill(Shape.Poly(vx - 30, vy, vx - 10, vy, 100, H, 0, H, 0, 1800), Paints.Solid("#3a3838"));
-        c.Fill(Shape.Poly(vx + 10, vy, vx + 30, vy, W, 1800, W, H, 980, H), Paints.Solid("#3a3838"));
-        // House fronts on each side: blocks shrinking towards the far end.
+        c.Fill(Shape.Poly(vx - 30, vy, vx - 10, vy, 100, H, 0, H, 0, 1800), Paints.Solid("#343232"));
+        c.Fill(Shape.Poly(vx + 10, vy, vx + 30, vy, W, 1800, W, H, 980, H), Paints.Solid("#343232"));
+        // House fronts on each side: separate houses with their own height, roof, walls and windows.
+        string[] walls = ["#2a1c18", "#3a3630", "#1e2024", "#302220", "#34302a", "#242428"];
         for (int side = -1; side <= 1; side += 2)
         {
-            for (int i = 0; i < 6; i++)
+            float at = 1;
+            for (int i = 0; i < 7; i++)
             {
-                float t0 = MathF.Pow(1 - i / 6f, 1.6f), t1 = MathF.Pow(1 - (i + 1) / 6f, 1.6f);
+                int seedI = 310 + i + (side > 0 ? 20 : 0);
+                float width = 0.22f + 0.12f * Noise.Lattice(i, 1, seedI);
+                float t0 = at, t1 = MathF.Max(0.02f, at - width * at);
+                at = t1;
                 float xa = vx + side * (40 + t0 * 560), xb = vx + side * (40 + t1 * 560);
-                float ta = 140 + (1 - t0) * 0, roofA = vy - (150 + t0 * 900), roofB = vy - (150 + t1 * 900);
+                float tall = 0.75f + 0.5f * Noise.Lattice(i, 2, seedI);
+                float roofA = vy - (120 + t0 * 900) * tall, roofB = vy - (120 + t1 * 900) * tall;
                 float botA = vy + t0 * 860, botB = vy + t1 * 860;
-                var seedI = 310 + i + (side > 0 ? 20 : 0);
-                string col = Noise.Lattice(i, side, 311) > 0.5f ? "#1c1816" : "#16181c";
-                c.Fill(Shape.Poly(xa, roofA - 60 * t0, xb, roofB - 60 * t1, xb, botB, xa, botA), Paints.Textured(Paints.Solid(col), seedI, 60, 0.3f), 1.5f);
-                // Windows on two floors and a shop window below.
+                var wall = Rgba.Hex(walls[(i * 2 + (side > 0 ? 1 : 0)) % walls.Length]);
+                c.Fill(Shape.Poly(xa, roofA, xb, roofB, xb, botB, xa, botA), Paints.Textured(Paints.Solid(wall), seedI, 40, 0.35f), 1.5f);
+                // Roof: a dark slope above the front, with a chimney on some.
+                float lift = 70 * t0 + 10, liftB = 70 * t1 + 10;
+                c.Fill(Shape.Poly(xa, roofA, xb, roofB, xb, roofB - liftB, xa, roofA - lift), Paints.Solid("#0c0c10"), 1.5f);
+                if (Noise.Lattice(i, 3, seedI) > 0.4f)
+                {
+                    float cx0 = xa + (xb - xa) * 0.3f, cw = (xb - xa) * 0.12f;
+                    float cy0 = roofA + (roofB - roofA) * 0.3f - lift;
+                    c.Fill(Shape.Rect(MathF.Min(cx0, cx0 + cw), cy0 - 60 * t0 - 10, MathF.Abs(cw), 60 * t0 + 14), Paints.Solid("#0e0c0c"));
+                }
+                // Two floors of windows: few lit, the rest giving back the sky.
                 for (int f = 0; f < 2; f++)
                 {
-                    float v0 = 0.25f + f * 0.22f;
-                    bool lit = Noise.Lattice(i, f + 5, seedI) < 0.45f;
-                    float ua = 0.3f, ub = 0.7f;
-                    float wx0 = xa + (xb - xa) * ua, wx1 = xa + (xb - xa) * ub;
-                    float topA = roofA + (botA - roofA) * v0, topB = roofB + (botB - roofB) * v0;
-                    float topA0 = topA + (topB - topA) * ua, topA1 = topA + (topB - topA) * ub;
-                    float hA = (botA - roofA) * 0.12f, hB = (botB - roofB) * 0.12f;
-                    float h0 = hA + (hB - hA) * ua, h1 = hA + (hB - hA) * ub;
-                    var win = Shape.Poly(wx0, topA0, wx1, topA1, wx1, topA1 + h1, wx0, topA0 + h0);
-                    if (lit) { c.Halo(win, Kit.Lamp, 60 * t0 + 10, 0.3f); c.Fill(win, Paints.Solid("#f0b060")); }
-                    else c.Fill(win, Paints.Solid("#20283a"));
+                    for (int k = 0; k < 2; k++)
+                    {
+                        float ua = 0.18f + k * 0.44f, ub = ua + 0.22f;
+                        float v0 = 0.18f + f * 0.26f, v1 = v0 + 0.15f;
+                        (float X, float Y) P(float u, float v) { float x = xa + (xb - xa) * u; float top = roofA + (roofB - roofA) * u, bot = botA + (botB - botA) * u; return (x, top + (bot - top) * v); }
+                        var win = Room.Quad(P(ua, v0), P(ub, v0), P(ub, v1), P(ua, v1));
+                        bool lit = Noise.Lattice(i * 4 + k, f + 5, seedI) < 0.28f;
+                        if (lit) { c.Halo(win, Kit.Lamp, 40 * t0 + 6, 0.25f); c.Fill(win, Paints.Linear(0, P(ua, v0).Y, 0, P(ua, v1).Y, "#f4c070", "#b86a30")); }
+                        else c.Fill(win, Paints.Linear(0, P(ua, v0).Y, 0, P(ua, v1).Y, "#2a3850", "#141a26"));
+                        var (mx0, my0) = P((ua + ub) / 2, v0); var (mx1, my1) = P((ua + ub) / 2, v1);
+                        c.Fill(Shape.Line(mx0, my0, mx1, my1, 2 + 3 * t0), Paints.Solid("#0a0808"));
+                        var (sx0, sy0) = P(ua - 0.02f, v1); var (sx1, sy1) = P(ub + 0.02f, v1);
+                        c.Fill(Shape.Line(sx0, sy0, sx1, sy1, 2 + 5 * t0), Paints.Solid("#4a4640"));
+                    }
                 }
-                if (i % 2 == 0)
+                // Ground floor: a shop window under an awning, or a door.
                 {
-                    float v0 = 0.68f, v1 = 0.9f;
-                    var shop = Shape.Poly(xa + (xb - xa) * 0.1f, roofA + (botA - roofA) * v0, xa + (xb - xa) * 0.9f, roofB + (botB - roofB) * v0,
-                        xa + (xb - xa) * 0.9f, roofB + (botB - roofB) * v1, xa + (xb - xa) * 0.1f, roofA + (botA - roofA) * v1);
-                    c.Halo(shop, Kit.Lamp, 120 * t0 + 10, 0.35f);
-                    c.Fill(shop, Paints.Linear(0, roofA + (botA - roofA) * v0, 0, botA, "#e8a458", "#8a4a22"));
+                    (float X, float Y) P(float u, float v) { float x = xa + (xb - xa) * u; float top = roofA + (roofB - roofA) * u, bot = botA + (botB - botA) * u; return (x, top + (bot - top) * v); }
+                    if (i % 3 == 1)
+                    {
+                        var shop = Room.Quad(P(0.1f, 0.66f), P(0.9f, 0.66f), P(0.9f, 0.9f), P(0.1f, 0.9f));
+                        c.Halo(shop, Kit.Lamp, 90 * t0 + 10, 0.3f);
+                        c.Fill(shop, Paints.Linear(0, P(0.1f, 0.66f).Y, 0, P(0.1f, 0.9f).Y, "#e8a458", "#6a3a1a"));
+                        c.Fill(Room.Quad(P(0.05f, 0.6f), P(0.95f, 0.6f), P(0.95f, 0.66f), P(0.05f, 0.66f)), Paints.Solid(side < 0 ? "#3a1a1e" : "#1a2a22"));
+                    }
+                    else
+                    {
+                        var door = Room.Quad(P(0.4f, 0.7f), P(0.6f, 0.7f), P(0.6f, 1f), P(0.4f, 1f));
+                        c.Fill(door, Paints.Solid("#120c0a"));
+                    }
                 }
             }
         }
