@@ -51,7 +51,8 @@ He takes you into the study. The curtains are open now; grey light falls on the 
 Bellmore goes to the fireplace and points with one finger, not touching.
 Bellmore: It is June. The fire has not been lit since April. This morning there were ashes in the grate.
 Bellmore: Sir Gideon burnt something last night. He would not have troubled with matches for a bill.
-You kneel and look. Fine grey ash, the ghost of folded paper. And at the back, wedged against the firebrick, a scorched corner that did not catch.
+You kneel and look. Fine grey ash, the ghost of folded paper.
+And at the back, wedged against the firebrick, a scorched corner that did not catch.
 (play sound paper_rustle)
 You lift it out with the tongs. Thick cream paper, good quality. A few words in ink survive, in a neat upright hand.
 ...the boathouse, half past eleven. About Helen.

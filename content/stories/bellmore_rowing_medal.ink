@@ -36,10 +36,12 @@ Bellmore: A young woman who could row a racing boat could push a trolley up a la
 -
 (change music to discovery)
 (play sound paper_rustle)
-Inside the envelope are letters. Seven or eight, in a big slanting man's hand, on heavy paper. You know the hand. It is on the index cards downstairs, corrected in the margins. Norwegian harbours.
+Inside the envelope are letters. Seven or eight, in a big slanting man's hand, on heavy paper.
+You know the hand. It is on the index cards downstairs, corrected in the margins. Norwegian harbours.
 My dear H. My darling Helen. Helen, forgive me for last night.
 And at the bottom of the envelope, a photograph.
-A square colour snapshot, faded to ambers and greens. A young woman on the end of a wooden jetty, laughing into the sun, holding a baby on her hip.
+A square colour snapshot, faded to ambers and greens.
+A young woman on the end of a wooden jetty, laughing into the sun, holding a baby on her hip.
 Behind her, the boathouse. This boathouse. Its doors. Its green slates.
 You turn the photograph over. On the back, in pencil, in a round young hand.
 Helen and Tamsin. The jetty. June.
@@ -65,7 +67,8 @@ You: None of us did.
 Footsteps on the stairs. Light, quick. Bellmore's head turns like an old dog's.
 Bellmore: The back stairs. Now. I will delay her with a question about the linen. I am very boring about linen.
 (fade background to manor_hall_dark)
-You go down the back stairs in the dark with the photograph against your chest. Behind you, Bellmore's voice, calm and endless, asking about pillowcases.
+You go down the back stairs in the dark with the photograph against your chest.
+Behind you, Bellmore's voice, calm and endless, asking about pillowcases.
 (disable clue rowing_medal)
 [attribute]The photograph +20[/attribute]
 <end_of_story>

@@ -31,7 +31,8 @@ Bellmore: He said he could not find her in the dark. I believe that was true. I 
 * [Ask what happened at the inquest.]
     You: There would have been an inquest.
     Bellmore: There was. Misadventure. The court heard that Miss Marsh had taken the boat out alone, at night, against advice.
-    Bellmore: The boat boy swore to it. He said he had seen her go. He had seen nothing of the kind. He was twenty-five, with a sick mother to keep, and frightened.
+    Bellmore: The boat boy swore to it. He said he had seen her go. He had seen nothing of the kind.
+    Bellmore: He was twenty-five, with a sick mother to keep, and frightened.
     You: The boat boy. Dunstan.
     Bellmore: I did not say so.
     Bellmore_sad: Yes.

@@ -3,7 +3,8 @@
 Corwin is back at the pool, alone, standing at the deep end with his hands in his raincoat pockets. He has been there some time.
 You walk up beside him and hold out the cufflink.
 You: I think this is yours, Inspector.
-He looks at it. He does not take it. His right hand comes out of his pocket and touches his left cuff, where there is a plain button and no link.
+He looks at it. He does not take it.
+His right hand comes out of his pocket and touches his left cuff, where there is a plain button and no link.
 Corwin: Where.
 You: The path to the summerhouse.
 

@@ -71,7 +71,8 @@ He pockets the watch. It is police property now.
     Corwin: Next time you find something by the steps, leave it there. I like my evidence where it was.
 }
 [attribute]First confrontation +10[/attribute]
-You walk away along the terrace with a twist of paper full of wet weed, feeling more like a detective than you have in years. Weed. In a pool that has none.
+You walk away along the terrace with a twist of paper full of wet weed, feeling more like a detective than you have in years.
+Weed. In a pool that has none.
 <end_of_story>
 -> END
 

@@ -67,7 +67,8 @@ Dunstan: He never swam, did he. Last night.
 You: It doesn't look like it.
 Dunstan: Then what was he doing in his pool?
 There is no answer to that yet. He nods as if you had given one.
-Dunstan: You'll want the house, I expect. [person id="Marla"]Marla[/person]'ll be in the kitchen. She knows everything that goes on. Mostly before it does.
+Dunstan: You'll want the house, I expect. [person id="Marla"]Marla[/person]'ll be in the kitchen.
+Dunstan: She knows everything that goes on. Mostly before it does.
 Dunstan: Tell her I sent you. She'll give you tea. She gives everyone tea. It's how she gets them talking.
 [attribute]Dunstan opened up +10[/attribute]
 He goes back down the lawn towards the boathouse, and does not look round.

@@ -51,12 +51,14 @@ Corwin: Now the hard part. The trolley.
 * [Let Corwin push, with you on the trolley.]
     You lie on the trolley with your eyes on the stars. Corwin pushes, swearing steadily, all the way up the lawn.
     At the terrace steps he sits down on the grass and breathes like a bellows.
-    Corwin: Twenty-one minutes. I'm fifty-three and I smoke. A fit young one could do it in fifteen. Someone who rows, say. Someone who's used to hauling a weight.
+    Corwin: Twenty-one minutes. I'm fifty-three and I smoke. A fit young one could do it in fifteen.
+    Corwin: Someone who rows, say. Someone who's used to hauling a weight.
 -
 (change background to pool_dark)
 (change music to mystery)
 The pool lies black and still. You stand at the edge where he was found.
-Corwin: Eleven forty-two, in the mere. Say ten minutes to get him on the trolley. Fifteen, twenty up the lawn. He's in the pool by a quarter past twelve.
+Corwin: Eleven forty-two, in the mere. Say ten minutes to get him on the trolley.
+Corwin: Fifteen, twenty up the lawn. He's in the pool by a quarter past twelve.
 Corwin: Trolley back down by half past. Key back on the wrong hook. Into the house by the scullery at, what...
 You: Half past twelve. When Osric came in drunk.
 Corwin: And saw someone at the sink.

@@ -62,7 +62,8 @@ Osric: I didn't kill him. I wanted his money. I didn't want him dead. Those are 
     You: If you didn't do it, who did?
     Osric: Oh, I'm not playing that game. Everyone in this house would be a fine murderer. It's the breeding.
     Osric: Though if I had to put money on it, and you'll have gathered I'm not allowed to, I'd watch the quiet ones.
-    Osric: Our archivist, for instance. Miss [person id="Tamsin"]Tamsin[/person] Marsh. She's been in these boxes for eight months. She knows where all the bodies are buried.
+    Osric: Our archivist, for instance. Miss [person id="Tamsin"]Tamsin[/person] Marsh.
+    Osric: She's been in these boxes for eight months. She knows where all the bodies are buried.
     He winces.
     Osric: Figure of speech.
 -

@@ -1,7 +1,8 @@
 (change background to library_dark)
 (change music to tension)
 (play sound thunder)
-The storm has arrived. Rain sheets down the library windows. Osric has lit the fire at last and is sitting on the hearthrug in front of it, like a boy.
+The storm has arrived. Rain sheets down the library windows.
+Osric has lit the fire at last and is sitting on the hearthrug in front of it, like a boy.
 {osric_cleared:
     Osric: Ah. My liberator. Marla says Peg says I'm in the clear. I've never been in the clear before. It's very draughty.
 - else:
@@ -58,12 +59,14 @@ Osric: There were, actually. Until the rain at two. It was a lovely night.
 * [Ask what else he knows about her.]
     You: What else do you know about her? Anything.
     Osric: Not much. She's clever. Cambridge, I think. She rowed for her college.
-    Osric: I tried to flirt with her in April. Disaster. She showed me a [clue id="rowing_medal"]rowing medal[/clue] to shut me up. Keeps it on her dressing table.
+    Osric: I tried to flirt with her in April. Disaster.
+    Osric: She showed me a [clue id="rowing_medal"]rowing medal[/clue] to shut me up. Keeps it on her dressing table.
     Osric: She said she grew up by water. She said it like a threat. I thought she was being funny.
 * [Ask whether she's strong.]
     You: Is she strong?
     Osric: Strong? She carried three boxes of ledgers up that ladder at once, the day she arrived. I was carrying one and died.
-    Osric: She rowed at Cambridge. There's a [clue id="rowing_medal"]rowing medal[/clue] on her dressing table. I saw it when I was snooping. Don't ask why I was snooping.
+    Osric: She rowed at Cambridge. There's a [clue id="rowing_medal"]rowing medal[/clue] on her dressing table.
+    Osric: I saw it when I was snooping. Don't ask why I was snooping.
 -
 He gives you back the scrap of paper. His hand isn't quite steady.
 Osric: I liked her, you know. I still do, I think. Isn't that ridiculous?

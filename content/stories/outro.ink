@@ -71,7 +71,8 @@ Bellmore: I expect to be very bad at it.
 (change background to boathouse)
 Down at the mere, the boathouse doors stand open. A rowing boat is out on the water for the first time in twenty-six years.
 {dunstan_confessed:
-    Dunstan is at the oars. He has told the coroner the truth about the night Helen Marsh drowned. There is to be a new inquest, and this time the record will say what happened.
+    Dunstan is at the oars. He has told the coroner the truth about the night Helen Marsh drowned.
+    There is to be a new inquest, and this time the record will say what happened.
     Dunstan: Slept a whole night last week. First time since I were a lad. Funny what a true word does.
 - else:
     Dunstan is at the oars, pulling slowly across the sunlit water. He raises one hand to you, and goes on rowing.
@@ -82,7 +83,8 @@ He rows out to the end of the jetty and lays a bunch of wild roses on the water.
 - else:
     Bellmore has paid your fee, to the penny. It will keep you in fishing line for years.
 }
-You drive out past the griffins with their knocked-off noses. In the mirror the Hall gets smaller, and the mere gets bluer, and then the road bends, and they are gone.
+You drive out past the griffins with their knocked-off noses.
+In the mirror the Hall gets smaller, and the mere gets bluer, and then the road bends, and they are gone.
 You have a week left of the holiday you actually booked. You intend to catch a fish.
 [attribute]The end of the summer +25[/attribute]
 <end_of_story>

@@ -8,7 +8,8 @@ Rosalind: Who is she?
 You: Helen Marsh. She was his secretary, twenty-nine years ago. She drowned off the jetty. The baby is hers. And, I think, his.
 Rosalind: His.
 She touches the edge of the photograph with one fingertip.
-Rosalind_sad: So that's what it was. A month ago he came to dinner looking like a man who'd seen a ghost. He said, I've found someone, Rosalind. Someone I owe everything to.
+Rosalind_sad: So that's what it was. A month ago he came to dinner looking like a man who'd seen a ghost.
+Rosalind_sad: He said, I've found someone, Rosalind. Someone I owe everything to.
 Rosalind: I thought it was a woman. I thought, well, at least one of us will be happy. I was almost glad for him.
 
 * [Tell her the baby is Tamsin.]
@@ -44,7 +45,8 @@ She turns the brass ring. M. A. R. S. H.
 -> safe_open
 
 === which_ship ===
-You look along the cases. The brass plates say Margaret. Margaret II. Margaret III. Northern Star. Lady Rosalind. And one small case, unlabelled, at the end.
+You look along the cases. The brass plates say Margaret. Margaret II. Margaret III.
+Northern Star. Lady Rosalind. And one small case, unlabelled, at the end.
 * [The biggest liner, the Margaret III.]
     You: The Margaret III. His flagship. His pride.
     Rosalind: His pride, yes. Not his love. He named the Margarets out of guilt, to a dying wife.
@@ -92,7 +94,8 @@ You turn the ring. M. A. R. S. H.
 ~ found_codicil = true
 (play sound door_creak)
 (change music to discovery)
-The steel door swings open with a sigh. Inside are bundles of share certificates, a velvet box, and on top of everything, a long envelope, sealed with red wax.
+The steel door swings open with a sigh.
+Inside are bundles of share certificates, a velvet box, and on top of everything, a long envelope, sealed with red wax.
 On the front, in his big slanting hand. For Pennock. Monday.
 Rosalind: Open it. I don't care. Open it.
 You break the seal. Heavy paper. A lawyer's language, with his own words scrawled in the margins.
@@ -102,7 +105,8 @@ To her I leave one half of my estate, and the boathouse, and my apology, which i
 This is [clue id="draft_codicil"]Sir Gideon's draft codicil[/clue], to be signed on Monday.
 Rosalind reads over your shoulder. Her breath catches.
 Rosalind: Read the rest. Read what he left Osric.
-The remaining half divided between his wife and his nephew. The nephew's debts to be paid in full from the estate. Pensions for Bellmore, for Marla, for Dunstan.
+The remaining half divided between his wife and his nephew.
+The nephew's debts to be paid in full from the estate. Pensions for Bellmore, for Marla, for Dunstan.
 Rosalind_sad: He was going to pay Osric's debts. After all that shouting. And he left me the same as Osric, as if I were family.
 Rosalind: To put right an old wrong. He was going to put everything right. On Monday.
 She sits down on the arm of his chair, the codicil in her lap.

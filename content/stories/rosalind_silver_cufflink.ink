@@ -25,7 +25,8 @@ She laughs, a small cracked sound.
 Rosalind: Last night he came up the hill road, and left his car by the back gate, and we sat here. Like we used to. Like idiots.
 Rosalind: From before eleven until nearly half past twelve. Talking. Only talking. I want you to believe that, though I don't suppose it matters.
 You: It matters.
-Rosalind: It's the first time in twenty years. He rang me after he heard Gideon say solicitor at dinner. Marla tells Peg and Peg tells the whole village.
+Rosalind: It's the first time in twenty years. He rang me after he heard Gideon say solicitor at dinner.
+Rosalind: Marla tells Peg and Peg tells the whole village.
 ~ rosalind_cleared = true
 
 * [Ask why Corwin called it an accident so fast.]
@@ -41,7 +42,8 @@ Rosalind: It's the first time in twenty years. He rang me after he heard Gideon 
 -
 You: Rosalind. From here you can see the lawn. Down to the mere.
 You: Did you see anything last night?
-She turns and looks out through the summerhouse arch. The garden wall has a gap where an iron gate stands. Beyond it, the long lawn falls away to the water.
+She turns and looks out through the summerhouse arch.
+The garden wall has a gap where an iron gate stands. Beyond it, the long lawn falls away to the water.
 Rosalind: A light. About half past eleven. Going down toward the boathouse. Slowly.
 Rosalind: Julian said it must be the groundsman. I said Dunstan doesn't walk like that. Like an old man feeling his way.
 Rosalind_surprised: Oh. Oh, God. That was Gideon, wasn't it. That was Gideon, going down.

@@ -35,7 +35,8 @@ She snaps the tin shut and stands turning it in her fingers.
     You: If you'd taken two last night, you'd have taken four this month. You've taken two.
     The tin stops turning.
     Rosalind_angry: How clever you are.
-    Rosalind: Very well. I didn't take them last night. I wasn't tired. I was upset. It was his birthday, and he'd been happy, and it was nothing to do with me.
+    Rosalind: Very well. I didn't take them last night. I wasn't tired. I was upset.
+    Rosalind: It was his birthday, and he'd been happy, and it was nothing to do with me.
 * [Ask her whether she really slept last night.]
     You: Did you sleep last night, Rosalind? Honestly?
     She looks at you for a long time. Somewhere a clock ticks.

@@ -21,7 +21,8 @@ Dunstan: They'd been up at the house. There'd been words. Helen wanted him to sa
 Dunstan: He said he couldn't, not with his wife dying. Not yet. She said, then when? She said, I'm tired of yet.
 (play sound thunder)
 Dunstan: I saw them go down the lawn, from my mother's window. Arguing. Him with a bottle in his hand.
-Dunstan: He took the little boat out. The old clinker skiff. She got in after him, still shouting. I thought, they'll row out and shout and row back. They always did.
+Dunstan: He took the little boat out. The old clinker skiff. She got in after him, still shouting.
+Dunstan: I thought, they'll row out and shout and row back. They always did.
 
 * [Ask why he didn't go after them.]
     You: Why didn't you go down?
@@ -31,7 +32,8 @@ Dunstan: He took the little boat out. The old clinker skiff. She got in after hi
     You say nothing. The water slaps the posts under the boards.
 -
 Dunstan: Storm come over about eleven. Wind like a train. Rain so hard you couldn't see the water.
-Dunstan: I looked out, and the boat were gone off the mooring, and I couldn't see nowt. I thought they'd got back. I thought they were up at the house.
+Dunstan: I looked out, and the boat were gone off the mooring, and I couldn't see nowt.
+Dunstan: I thought they'd got back. I thought they were up at the house.
 Dunstan: I went to bed. I went to bed.
 He stops a long time. The lantern hisses.
 Dunstan: Five in the morning he come banging on our door. Soaked. Grey in the face. Hands all cut from the jetty posts where he'd dragged himself up.
@@ -45,17 +47,21 @@ Dunstan: And then he said, she took the boat out alone, Dunstan. You saw her go.
 * [Ask about the baby.]
     You: And the baby? Where was she?
     Dunstan: Up at the house, asleep, with Marla's old aunt that were nurse then. She never knew. She slept right through.
-    Dunstan_sad: They sent her north by the end of the week. I carried her bag to the station. She had a rabbit with one ear. She held it by the ear the whole way.
+    Dunstan_sad: They sent her north by the end of the week. I carried her bag to the station.
+    Dunstan_sad: She had a rabbit with one ear. She held it by the ear the whole way.
 -
 Dunstan: They found Helen two days after. In the weed, off the end of the jetty. Where the milfoil grows thick.
 Dunstan: Same place as the slipper. Same place.
 He looks out through the open doors at the black water.
-Dunstan: I said it in court. She took the boat out alone. He sat at the back and never looked at me. After, he shook my hand. He'd never shook my hand before.
-Dunstan: Then he never come down here again. Not once. Not in twenty-six year. He had the pool dug the next spring, up by the house, so he'd never have to swim in the mere.
+Dunstan: I said it in court. She took the boat out alone. He sat at the back and never looked at me.
+Dunstan: After, he shook my hand. He'd never shook my hand before.
+Dunstan: Then he never come down here again. Not once. Not in twenty-six year.
+Dunstan: He had the pool dug the next spring, up by the house, so he'd never have to swim in the mere.
 You: That's why he swam every night. In the pool.
 Dunstan: Twenty lengths. Every night. Like he were paying summat off.
 {knows_helen:
-    You think of Bellmore in the lamplit hall. I have chosen for twenty-six years to believe it was true. Two old men, keeping one secret in two halves.
+    You think of Bellmore in the lamplit hall. I have chosen for twenty-six years to believe it was true.
+    Two old men, keeping one secret in two halves.
 }
 [attribute]The summer of ninety-nine +20[/attribute]
 Dunstan picks up the lantern and turns it down. In the dark, you hear him say one more thing, very quietly.

@@ -24,16 +24,19 @@ Tamsin: No.
 Tamsin: No, that's not... he didn't know me. He didn't blink. When I came, he didn't even blink.
 You: He didn't know then. He knew by May. You found the letters in May. Did he ever come in here at night, and read your cards?
 Tamsin: Every night. He corrected my Norwegian.
-You: He read the box you'd catalogued. Estate, Miscellaneous. He saw his own letters in it, and your name on the cards, in your handwriting. He worked it out.
+You: He read the box you'd catalogued. Estate, Miscellaneous.
+You: He saw his own letters in it, and your name on the cards, in your handwriting. He worked it out.
 Tamsin_sad: He never said. He never said a word to me.
-You: He was going to say it at dinner. To put right an old wrong. He was looking at you when he said it. Everybody else thought he was looking at the family.
+You: He was going to say it at dinner. To put right an old wrong.
+You: He was looking at you when he said it. Everybody else thought he was looking at the family.
 Tamsin: I was the family.
 Her voice breaks on the last word, like a stick.
 
 You: Let me tell you what I think happened last night. Stop me when I'm wrong.
 
 * [Begin with the cocoa.]
-    You: Half past ten. You went down for a glass of water and offered to take up his cocoa. On the way you stirred in three of Lady Ashcombe's powders.
+    You: Half past ten. You went down for a glass of water and offered to take up his cocoa.
+    You: On the way you stirred in three of Lady Ashcombe's powders.
     You: Not to kill him. To make him slow. Unsteady. An old man who couldn't fight back.
 * [Begin with the note.]
     You: You wrote him a note, on the library paper. The boathouse, half past eleven. About Helen.
@@ -49,8 +52,10 @@ Tamsin says nothing. She is holding the codicil against her chest with both arms
     Tamsin: He said my name. He said, Tamsin, and he said it like... like he'd been saying it for years.
     Tamsin_angry: And I thought, how dare he. How dare he say her name and my name in the same breath, on that jetty.
 * [Tell her what happened after.]
-    You: After, you put him on Dunstan's trolley and pushed him up the lawn. You're a rower. You're strong. You put him in his pool, so it would look like his swim.
-    You: You forgot his watch. You forgot the towel. You lost his slipper. You washed your shoes at the scullery sink at half past twelve, and Osric walked in.
+    You: After, you put him on Dunstan's trolley and pushed him up the lawn. You're a rower.
+    You: You're strong. You put him in his pool, so it would look like his swim.
+    You: You forgot his watch. You forgot the towel. You lost his slipper.
+    You: You washed your shoes at the scullery sink at half past twelve, and Osric walked in.
     Tamsin: Osric was so drunk. He said I looked like a mermaid. I laughed. I actually laughed.
 -
 (play sound rain)
@@ -62,10 +67,13 @@ Tamsin: I'll tell you. I want to tell someone. I've wanted to tell someone since
     You: Tell me.
     Tamsin: He came down the lawn with his torch, slowly, like a blind man. He'd drunk the cocoa. He was swaying.
     Tamsin: I was on the end of the jetty where she was in the photograph. He stopped when he saw me. He said, I wondered if it would be you.
-    Tamsin: He said, I was going to tell you on Monday. I said, tell me what. That you let her drown? He said, yes. Yes, I did. I let her drown, I couldn't find her, I should have drowned too.
+    Tamsin: He said, I was going to tell you on Monday. I said, tell me what. That you let her drown?
+    Tamsin: He said, yes. Yes, I did. I let her drown, I couldn't find her, I should have drowned too.
     Tamsin: And he reached for me. For my hand. And I pushed him.
-    Tamsin_sad: He went in so easily. Like she did, I suppose. He came up once, grabbing at the posts. The boat hook was on its rack. I didn't think. I just held him there.
-    Tamsin: He stopped. It didn't take long. I stood on the jetty for a long time afterwards, with the hook. Then I thought, no one must know. No one must know it was here.
+    Tamsin_sad: He went in so easily. Like she did, I suppose. He came up once, grabbing at the posts.
+    Tamsin_sad: The boat hook was on its rack. I didn't think. I just held him there.
+    Tamsin: He stopped. It didn't take long. I stood on the jetty for a long time afterwards, with the hook.
+    Tamsin: Then I thought, no one must know. No one must know it was here.
 * [Stop her. Save it for the inspector.]
     You: Not to me. You'll need to tell it properly, to the inspector, with someone writing it down.
     Tamsin: Properly. Yes. I'm good at properly. I'll give him an index.
@@ -101,7 +109,8 @@ Tamsin stands up. She picks up her suitcase, then looks at it, and puts it down 
     }
     (change background to boathouse_dark)
     (play sound footsteps)
-    The three of you go down the long wet lawn together, Corwin's torch swinging. At the end of the jetty she stops, where her mother stood in the photograph.
+    The three of you go down the long wet lawn together, Corwin's torch swinging.
+    At the end of the jetty she stops, where her mother stood in the photograph.
     She looks at the black water a long time. Then she takes the codicil from inside her cardigan and holds it a moment over the water.
     She does not drop it. She folds it small and gives it to you.
     Tamsin: Give it to Mr Pennock anyway. On Monday. I'd like it to be true, on paper. Even if I can't have it.
@@ -114,16 +123,19 @@ Tamsin stands up. She picks up her suitcase, then looks at it, and puts it down 
 (change background to manor_hall_dark)
 (change music to discovery)
 Corwin takes her out through the hall, past the portrait of the big man with the big jaw, painted in a hurry by someone frightened of him.
-Bellmore holds the door. He looks at the portrait as she passes, and then at her, and you see him find the likeness at last. The jaw. The eyes.
+Bellmore holds the door.
+He looks at the portrait as she passes, and then at her, and you see him find the likeness at last. The jaw. The eyes.
 Bellmore_sad: She has his eyes. I should have seen it in March.
 You: None of us saw it. He did.
 {osric_cleared and rosalind_cleared:
-    Osric is on the stairs in his dressing gown, Rosalind a step above him. Neither of them speaks. For once this house is quiet because it has nothing left to hide.
+    Osric is on the stairs in his dressing gown, Rosalind a step above him.
+    Neither of them speaks. For once this house is quiet because it has nothing left to hide.
 - else:
     Up on the landing a door opens and closes. Somebody who has been afraid all day can stop being afraid now.
 }
 {dunstan_confessed:
-    Down at the water, a storm lantern is moving along the jetty. Dunstan, going to hang the boat hook the right way round. Or to throw it in the mere.
+    Down at the water, a storm lantern is moving along the jetty.
+    Dunstan, going to hang the boat hook the right way round. Or to throw it in the mere.
 }
 Corwin, at the car, turns back to you for a moment in the drizzle.
 {corwin_respect >= 2:
@@ -133,7 +145,8 @@ Corwin, at the car, turns back to you for a moment in the drizzle.
 }
 [attribute]Case closed +50[/attribute]
 (play sound car_engine)
-The police car goes up the drive, its lamps sweeping the lawn, the griffins, the gates. Then it is gone, and there is only the mere, and the dark, and the old house breathing.
+The police car goes up the drive, its lamps sweeping the lawn, the griffins, the gates.
+Then it is gone, and there is only the mere, and the dark, and the old house breathing.
 <end_of_story>
 -> END
 

@@ -1,7 +1,8 @@
 (change background to library_dark)
 (change music to tension)
 (play sound rain)
-The library is dark but for the green lamp at the far end. Tamsin is at her long table, exactly where she always is. The fans of cards. The pen, parallel.
+The library is dark but for the green lamp at the far end.
+Tamsin is at her long table, exactly where she always is. The fans of cards. The pen, parallel.
 She is not writing. She has been waiting. She watches you come down the long room between the boxes.
 Tamsin: You've been in my room.
 You: Yes.
@@ -38,7 +39,9 @@ Tamsin_angry: And then stopped paying. When it got inconvenient.
     Tamsin: That was the worst thing. He didn't even blink at her name.
 -
 You: You found her letters in the boxes.
-Tamsin: His letters to her. She must have kept them, and after she died someone brought them back here and put them in a box marked Estate, Miscellaneous. I found them in May.
+Tamsin: His letters to her. She must have kept them.
+Tamsin: After she died someone brought them back here and put them in a box marked Estate, Miscellaneous.
+Tamsin: I found them in May.
 Tamsin: My darling Helen. Forgive me for last night. Forgive me. He wrote like that to her. Like a boy.
 Tamsin: And then he let her drown.
 
@@ -77,7 +80,9 @@ She picks up her pen and puts it down again, a little crooked. She does not stra
     Tamsin: It isn't a crime to hate someone who deserved it.
 }
 (play sound thunder)
-You leave her there under the green lamp. When you look back from the door she has turned the photograph face up again, and is looking at it, with her hands flat on the table either side of it, as if it might float away.
+You leave her there under the green lamp.
+When you look back from the door she has turned the photograph face up again.
+She is looking at it with her hands flat on the table either side of it, as if it might float away.
 {found_codicil:
     She doesn't know. She has no idea what he meant to do on Monday. Only you know that, you and Rosalind, and the paper from the safe.
 - else:
