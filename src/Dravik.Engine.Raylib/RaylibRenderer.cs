@@ -73,18 +73,7 @@ internal sealed class RaylibRenderer(RaylibFonts fonts, TextureCache textures) :
         var tint = ToRaylib(command.Color);
         if (command.Slices != Vector4.Zero)
         {
-            var patch = new NPatchInfo
-            {
-                Source = new Rectangle(0, 0, texture.Width, texture.Height),
-                Left = (int)command.Slices.X,
-                Top = (int)command.Slices.Y,
-                Right = (int)command.Slices.Z,
-                Bottom = (int)command.Slices.W,
-                Layout = NPatchLayout.NinePatch,
-            };
-
-            // Borders are in source pixels at design scale; the whole patch scales with the letterbox.
-            RL.DrawTextureNPatch(texture, patch, ToWindow(dest), Vector2.Zero, 0f, tint);
+            DrawNineSlice(texture, command.Slices, ToWindow(dest), tint);
             return;
         }
 
@@ -130,6 +119,45 @@ internal sealed class RaylibRenderer(RaylibFonts fonts, TextureCache textures) :
     }
 
     private float Snap(float v) => MathF.Round(v * dpi) / dpi;
+
+    /// <summary>
+    /// Draws a 9-slice picture with its borders scaled like the rest of the design (Raylib's own
+    /// n-patch keeps them at source size, which overflows small windows and leaves seams). Borders
+    /// wider than the target are shrunk in proportion.
+    /// </summary>
+    private void DrawNineSlice(Texture2D texture, Vector4 slices, Rectangle target, Raylib_cs.Color tint)
+    {
+        float tw = texture.Width, th = texture.Height;
+        float l = slices.X * box.Scale, t = slices.Y * box.Scale, r = slices.Z * box.Scale, b = slices.W * box.Scale;
+        if (l + r > target.Width && l + r > 0f)
+        {
+            var f = target.Width / (l + r);
+            l *= f;
+            r *= f;
+        }
+
+        if (t + b > target.Height && t + b > 0f)
+        {
+            var f = target.Height / (t + b);
+            t *= f;
+            b *= f;
+        }
+
+        float[] sx = [0f, slices.X, tw - slices.Z, tw];
+        float[] sy = [0f, slices.Y, th - slices.W, th];
+        float[] dx = [target.X, target.X + l, target.X + target.Width - r, target.X + target.Width];
+        float[] dy = [target.Y, target.Y + t, target.Y + target.Height - b, target.Y + target.Height];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                var destination = new Rectangle(dx[column], dy[row], dx[column + 1] - dx[column], dy[row + 1] - dy[row]);
+                var source = new Rectangle(sx[column], sy[row], sx[column + 1] - sx[column], sy[row + 1] - sy[row]);
+                if (destination.Width > 0f && destination.Height > 0f && source.Width > 0f && source.Height > 0f)
+                    RL.DrawTexturePro(texture, source, destination, Vector2.Zero, 0f, tint);
+            }
+        }
+    }
 
     private Rectangle ToWindow(Rect rect)
     {

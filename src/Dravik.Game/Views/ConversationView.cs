@@ -243,11 +243,11 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
             t.Color = SpeechInk;
             t.VerticalAlignment = VerticalAlignment.Middle;
         });
-        // The brass tab shows the key that picks this answer.
-        button.AddChild(ChoicePanelController.NumberObjectName).Place(8, 20, 56, 110).AddComponent<RichText>(t =>
+        // Beside the brass tab: the number key that picks this answer.
+        button.AddChild(ChoicePanelController.NumberObjectName).Place(40, 20, 48, 110).AddComponent<RichText>(t =>
         {
-            t.FontSize = 44f;
-            t.Color = new Color(0.25f, 0.16f, 0.05f);
+            t.FontSize = 40f;
+            t.Color = new Color(0.5f, 0.36f, 0.16f);
             t.Alignment = HorizontalAlignment.Center;
             t.VerticalAlignment = VerticalAlignment.Middle;
             t.Wrap = false;
