@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using Dravik.Game.Progress;
 using Dravik.Game.Progress.Loading;
+using Dravik.Tools.Validation;
 using InkStory = Dravik.Ink.Story;
 
 namespace Dravik.Game.Tests.Content;
@@ -47,6 +48,20 @@ public sealed partial class CaseContentTests
         Assert.NotNull(load.Catalogue.IntroStory);
         Assert.NotNull(load.Catalogue.OutroStory);
         Assert.NotNull(load.Catalogue.InkForLastStory);
+    }
+
+    [Fact]
+    public void The_validator_finds_nothing_wrong_with_the_case()
+    {
+        var result = ContentValidator.Validate(ContentRoot);
+
+        // The conversation screen's own stand-alone sample chapter is not part of the case.
+        var findings = result.Issues
+            .Where(i => !i.Location.StartsWith("stories/sample.", StringComparison.Ordinal))
+            .Select(i => i.ToString())
+            .ToList();
+        Assert.Empty(findings);
+        Assert.True(result.StoriesPlayed >= 28);
     }
 
     [Theory]
