@@ -326,7 +326,12 @@ public sealed partial class ConversationManager : Component
     {
         HideCurrentPanel(() =>
         {
-            UpdateState();
+            // A premium line's own choices are offered once, after No: offering them with the
+            // prompt as well would put a second set of the same buttons on the panel.
+            if (premium.HasChoices)
+                State = ConversationState.WaitForChoice;
+            else
+                UpdateState();
             prompt.ShowPupUp(premium.Text ?? "", Runner, () =>
             {
                 if (premium.HasChoices)

@@ -91,6 +91,28 @@ public sealed class ConversationStageTests
     }
 
     [Fact]
+    public void A_premium_line_with_choices_offers_them_once_after_no()
+    {
+        var prompts = new RecordingPrompts();
+        var conversation = new ConversationHarness("premium_choices", new RecordingGameManager());
+        ConversationServices.PremiumChapterPrompt = prompts;
+        conversation.RunUntilWaiting();
+        conversation.TapAnywhere();
+        Assert.True(conversation.Host.RunUntil(() => prompts.Shown.Count > 0));
+        conversation.Host.Step(30);
+        Assert.Empty(conversation.ChoiceButtons());
+        Assert.Equal(ConversationState.WaitForChoice, conversation.Manager.State);
+
+        prompts.No!();
+        conversation.RunUntilWaiting();
+
+        Assert.Equal(["Go on", "Stop"], conversation.ChoiceButtons().Select(b => b.myChoice!.Text));
+        conversation.TapChoice(0);
+        conversation.RunUntilWaiting();
+        Assert.Equal("Went on.", conversation.Manager.CurrentStoryLineInfo.Text);
+    }
+
+    [Fact]
     public void A_change_of_mood_changes_the_face_without_moving_the_panel()
     {
         var conversation = new ConversationHarness("conversation_walk");

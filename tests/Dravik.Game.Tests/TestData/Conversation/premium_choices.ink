@@ -1,0 +1,7 @@
+Before the offer.
+(premium chapter gold_room)
+* [Go on]
+  Went on.
+* [Stop]
+  Stopped.
+- -> END
