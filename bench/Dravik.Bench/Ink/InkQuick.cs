@@ -67,20 +67,6 @@ public static class InkQuick
 
         if (plays == 0)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            int g0 = GC.CollectionCount(0), g1 = GC.CollectionCount(1), g2 = GC.CollectionCount(2);
-            var tt = Stopwatch.GetTimestamp();
-            new Story(json);
-            Console.Error.WriteLine($"one load: {Ms(tt):F1} ms, {(GC.GetAllocatedBytesForCurrentThread() - before) / 1e6:F1} MB, gc0 {GC.CollectionCount(0) - g0} gc1 {GC.CollectionCount(1) - g1} gc2 {GC.CollectionCount(2) - g2}");
-            if (Environment.GetEnvironmentVariable("NOGC") == "1")
-            {
-                GC.Collect();
-                Console.Error.WriteLine("nogc: " + GC.TryStartNoGCRegion(200_000_000));
-                tt = Stopwatch.GetTimestamp();
-                new Story(json);
-                Console.Error.WriteLine($"nogc load: {Ms(tt):F1} ms");
-                GC.EndNoGCRegion();
-            }
             Console.WriteLine($"{{\"load_ms\": {R3(Median(loadTimes))}, \"load_cold_ms\": {R3(loadCold)}}}");
             return 0;
         }

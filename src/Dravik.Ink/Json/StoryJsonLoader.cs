@@ -70,7 +70,6 @@ internal sealed class StoryJsonLoader
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private LoadedStory LoadBytesCore(ReadOnlySpan<byte> bytes)
     {
         var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { MaxDepth = 1024, CommentHandling = JsonCommentHandling.Disallow });
@@ -172,7 +171,6 @@ internal sealed class StoryJsonLoader
         return $"{msg.TrimEnd('.')} at {where}";
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Next(ref Utf8JsonReader reader)
     {
         if (!reader.Read()) throw new StoryException("the story is not valid JSON (the text stops in the middle)");
@@ -209,7 +207,6 @@ internal sealed class StoryJsonLoader
     private readonly List<InkObject> _content = new(4096);
     private readonly List<Container> _named = new(256);
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Container ParseContainer(ref Utf8JsonReader reader, Container? parent, int indexInParent)
     {
         var container = new Container(_nextId++) { Parent = parent, IndexInParent = indexInParent };
@@ -280,7 +277,6 @@ internal sealed class StoryJsonLoader
 
     private static string Where(Container c) => c.Parent is null ? "root" : $"at index {c.IndexInParent} of {(c.Parent.Parent is null ? "root" : c.Parent.Path)}";
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private InkObject ParseStringToken(ref Utf8JsonReader reader, Container container)
     {
         if (!reader.ValueIsEscaped && !reader.HasValueSequence)
@@ -298,7 +294,6 @@ internal sealed class StoryJsonLoader
 
     private static string Shorten(string s) => s.Length > 40 ? s[..40] + "…" : s;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static ValueElement ParseNumber(ref Utf8JsonReader reader, Container container)
     {
         ReadOnlySpan<byte> raw = reader.HasValueSequence ? System.Buffers.BuffersExtensions.ToArray(reader.ValueSequence) : reader.ValueSpan;
@@ -314,7 +309,6 @@ internal sealed class StoryJsonLoader
     }
 
     /// <summary>Parses a content object, or a terminator (returns null after applying it).</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private InkObject? ParseObject(ref Utf8JsonReader reader, Container container)
     {
         string? kindKey = null;
@@ -434,14 +428,12 @@ internal sealed class StoryJsonLoader
         Var, Cond, Re, Ci, Flg, ExArgs, List, Origins, Flags, Name,
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private ReadOnlySpan<byte> Key(ref Utf8JsonReader reader)
     {
         if (!reader.ValueIsEscaped && !reader.HasValueSequence) return reader.ValueSpan;
         return Encoding.UTF8.GetBytes(reader.GetString()!);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static KeyKind ClassifyKey(ReadOnlySpan<byte> k)
     {
         if (k.SequenceEqual("->"u8)) return KeyKind.Divert;

@@ -7,7 +7,6 @@ internal static class Tokens
 
 
     /// <summary>The shared element of a fixed token, matched on its UTF-8 bytes; null if none.</summary>
-    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     public static InkObject? FromUtf8(ReadOnlySpan<byte> s)
     {
         switch (s.Length)
