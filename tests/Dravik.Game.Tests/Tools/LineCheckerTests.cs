@@ -84,4 +84,12 @@ public class LineCheckerTests
         var problem = Assert.Single(Check(line));
         Assert.Equal((expected, true), problem);
     }
+
+    [Theory]
+    [InlineData("Ask about the knife", null)]
+    [InlineData("Ask about (the) knife", null)]
+    [InlineData("Ask [person id=\"Bellmore\"]him[/person]", "choice \"Ask [person id=\"Bellmore\"]him[/person]\" holds \"[person\", which choices show as plain text")]
+    [InlineData("Listen (play sound door)", "choice \"Listen (play sound door)\" holds \"(play sound\", which choices show as plain text")]
+    public void Choice_texts_must_not_hold_line_markup(string text, string? expected) =>
+        Assert.Equal(expected, LineChecker.CheckChoiceText(text));
 }

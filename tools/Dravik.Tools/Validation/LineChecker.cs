@@ -80,6 +80,16 @@ public sealed partial class LineChecker
         }
     }
 
+    /// <summary>Choice buttons show their text as written: the line grammar does not apply there.</summary>
+    public static string? CheckChoiceText(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        var markup = new[] { "[person", "[clue", "[attribute]", StoryLineParser.END_OF_STORY }
+            .Concat(StoryLineParser.CommandOpeningTags)
+            .FirstOrDefault(m => text.Contains(m, StringComparison.Ordinal));
+        return markup is null ? null : $"choice \"{text}\" holds \"{markup.Trim()}\", which choices show as plain text";
+    }
+
     private IEnumerable<(string, bool)> CheckText(string rawLine, StoryLineInfo info)
     {
         var line = rawLine.Trim();

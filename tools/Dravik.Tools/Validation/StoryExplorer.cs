@@ -115,6 +115,12 @@ public sealed class StoryExplorer
                 if (line.HasChoices && line.Choices is { Count: > 0 } choices)
                 {
                     linesSinceChoice = 0;
+                    foreach (var offered in choices)
+                    {
+                        if (LineChecker.CheckChoiceText(offered.Text) is { } fault)
+                            Report(issues, reported, seenLines, asset, taken, line.StoryLine, fault);
+                    }
+
                     if (taken.Count < path.Length)
                     {
                         var choice = choices[path[taken.Count]];
