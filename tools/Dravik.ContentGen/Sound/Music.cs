@@ -70,10 +70,10 @@ public static class Music
             int r = bars[b].Bass, next = bars[(b + 1) % bars.Length].Bass;
             int[] walk = [r, r + 3, r + 7, next + (next > r ? -1 : 1)];
             for (int k = 0; k < 4; k++) s.Bass(t + k, 0.9f, walk[k], k == 0 ? 0.5f : 0.38f);
-            s.Chord(t, 1.4f, 0.1f, bars[b].Chord);
-            s.Chord(t + 1.5f, 0.9f, 0.07f, bars[b].Chord);
+            s.Chord(t, 1.4f, 0.15f, bars[b].Chord);
+            s.Chord(t + 1.5f, 0.9f, 0.1f, bars[b].Chord);
         }
-        Melody(s, (sc, a, l, m, v) => sc.Vibes(a, l, m, v), 0.13f,
+        Melody(s, (sc, a, l, m, v) => sc.Vibes(a, l, m, v), 0.2f,
             2, 1, 76, 3, 1, 74, 6, 2, 72,
             10, 1, 71, 11, 1, 72, 14, 2, 67,
             18, 1, 77, 19, 1, 76, 22, 2, 74,
@@ -115,15 +115,20 @@ public static class Music
         for (int b = 0; b < 8; b++)
         {
             float t = b * 4;
-            for (int k = 0; k < 8; k++) s.Bass(t + k * 0.5f, 0.3f, ost[k] + (b >= 4 && b < 6 ? 3 : 0), 0.42f + (k % 4 == 0 ? 0.12f : 0));
+            int lift = b >= 4 && b < 6 ? 3 : 0;
+            for (int k = 0; k < 8; k++)
+            {
+                s.Bass(t + k * 0.5f, 0.3f, ost[k] + lift + 12, 0.42f + (k % 4 == 0 ? 0.12f : 0));
+                s.Piano(t + k * 0.5f, 0.25f, ost[k] + lift + 24, k % 4 == 0 ? 0.1f : 0.06f);
+            }
             // Heartbeat on the downbeat.
-            s.Add(Audio.Voices.Thump(90, 48, 0.35f, 0.5f), t);
-            s.Add(Audio.Voices.Thump(80, 44, 0.3f, 0.35f), t + 0.35f);
+            s.Add(Audio.Voices.Thump(90, 52, 0.35f, 0.32f), t);
+            s.Add(Audio.Voices.Thump(80, 48, 0.3f, 0.22f), t + 0.35f);
         }
         s.Pad(0, 16, 0.045f, 0.7f, 50, 51, 57);
         s.Pad(16, 16, 0.05f, 0.8f, 53, 54, 60);
-        s.Pad(0, 8, 0.02f, 1.3f, 81, 82);
-        s.Pad(16, 8, 0.025f, 1.3f, 84, 85);
+        s.Pad(0, 8, 0.035f, 1.3f, 81, 82);
+        s.Pad(16, 8, 0.04f, 1.3f, 84, 85);
         s.Chord(12, 2, 0.22f, 26, 38, 39);
         s.Chord(28, 2, 0.25f, 29, 41, 42);
         for (int b = 0; b < 32; b += 2) s.Brush(b + 1, 0.025f, false);
@@ -170,7 +175,7 @@ public static class Music
             int r = bars[b].Bass, next = bars[(b + 1) % bars.Length].Bass;
             int[] walk = [r, r + 4, r + 7, next + 1];
             for (int k = 0; k < 4; k++) s.Bass(t + k, 0.85f, walk[k], k == 0 ? 0.5f : 0.36f);
-            for (int k = 0; k < 8; k++) s.Piano(t + k * 0.5f, 0.45f, bars[b].Chord[k % 4] + (k >= 4 ? 12 : 0), 0.07f);
+            for (int k = 0; k < 8; k++) s.Piano(t + k * 0.5f, 0.45f, bars[b].Chord[k % 4] + (k >= 4 ? 12 : 0), 0.1f);
         }
         Melody(s, (sc, a, l, m, v) => sc.Vibes(a, l, m, v), 0.17f,
             0, 1, 70, 1, 1, 74, 2, 2, 79,

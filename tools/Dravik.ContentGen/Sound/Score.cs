@@ -35,7 +35,8 @@ public sealed class Score
         foreach (var m in midi) Add(Voices.Pad(m, Seconds(len), vel, MathF.Min(1.2f, Seconds(len) * 0.4f), 1.4f, bright), beat);
     }
 
-    public void Bass(float beat, float len, float midi, float vel) => Add(Voices.Bass(midi, Seconds(len), vel), beat);
+    // The bass carries most of the energy; kept low so the tune, not the low end, sets the loudness.
+    public void Bass(float beat, float len, float midi, float vel) => Add(Voices.Bass(midi, Seconds(len), vel * 0.55f), beat);
 
     public void Brush(float beat, float vel, bool swish) => Add(Voices.Brush(swish ? Seconds(0.9f) : 0.12f, vel, (uint)(beat * 131 + 7), swish), beat);
 

@@ -125,9 +125,9 @@ public static class UiPainter
         var frame = Shape.Rect(8, 10, w - 16, h - 20, 6);
         c.Fill(frame, Paints.Textured(Paints.Linear(0, 0, 0, h, "#f0e6d0", "#cfc0a0"), 9, 5, 0.05f));
         c.Fill(Shape.Rect(26, 28, w - 52, h - 84, 2), Paints.Solid("#1a1410", 0.25f), 3);
-        c.Fill(Shape.Rect(28, 30, w - 56, h - 88, 2), Paints.Solid("#000000", 0), 1);
-        c.Fill(Shape.Circle(w / 2f, 22, 11), Paints.Radial(w / 2f - 3, 19, 12, "#ff6a5a", "#7a0a0a"), 1.2f);
-        c.Fill(Shape.Circle(w / 2f - 3, 19, 3), Paints.Solid("#ffffff", 0.6f), 1.2f);
+        // The pin sits in the top-left corner so that 9-slice stretching never smears it.
+        c.Fill(Shape.Circle(34, 26, 11), Paints.Radial(31, 23, 12, "#ff6a5a", "#7a0a0a"), 1.2f);
+        c.Fill(Shape.Circle(31, 23, 3), Paints.Solid("#ffffff", 0.6f), 1.2f);
         return c;
     }
 
