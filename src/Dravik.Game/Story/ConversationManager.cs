@@ -1,4 +1,5 @@
 using Dravik.Engine.Assets;
+using Dravik.Engine.Input;
 using Dravik.Engine.Routines;
 using Dravik.Engine.Scene;
 using Dravik.Engine.UI;
@@ -151,7 +152,7 @@ public sealed partial class ConversationManager : Component
     private void OnPressWhileWaiting()
     {
         var input = Engine.Input;
-        if (input.BackPressed || !input.AnyKeyDown)
+        if (input.BackPressed || !input.AnyKeyDown || IsWindowKey(input))
             return;
 
         if (State == ConversationState.WaitForTapAnywhere)
@@ -173,6 +174,14 @@ public sealed partial class ConversationManager : Component
             return;
         OnLinkTapped(linkId);
     }
+
+    /// <summary>
+    /// The window's own keys (fullscreen, screenshot, Alt+Enter) belong to the host: taking a
+    /// screenshot or leaving fullscreen must not move the story on.
+    /// </summary>
+    private static bool IsWindowKey(InputState input) =>
+        !input.PointerPressed &&
+        (input.KeyPressed(Key.F11) || input.KeyPressed(Key.F12) || input.KeyHeld(Key.LeftAlt) || input.KeyHeld(Key.RightAlt));
 
     private void OnLinkTapped(string linkId)
     {

@@ -45,6 +45,37 @@ public sealed class ConversationInputTests
         Assert.Equal("The kettle clicked off.", conversation.Manager.CurrentStoryLineInfo.Text);
     }
 
+    [Theory]
+    [InlineData(Key.F11, false)]
+    [InlineData(Key.F12, false)]
+    [InlineData(Key.Other, true)]
+    [InlineData(Key.Digit1, true)]
+    public void Any_key_continues_except_the_window_keys(Key key, bool continues)
+    {
+        var conversation = new ConversationHarness("conversation_walk");
+        conversation.RunUntilWaiting();
+
+        conversation.Host.PressKey(key);
+        conversation.Host.Step(3);
+
+        Assert.Equal(continues, conversation.Manager.State != ConversationState.WaitForTapAnywhere);
+    }
+
+    [Fact]
+    public void Alt_and_Enter_toggle_the_window_without_moving_the_story_on()
+    {
+        var conversation = new ConversationHarness("conversation_walk");
+        conversation.RunUntilWaiting();
+
+        conversation.Host.HoldKey(Key.LeftAlt);
+        conversation.Host.Step();
+        conversation.Host.PressKey(Key.Enter);
+        conversation.Host.ReleaseKey(Key.LeftAlt);
+        conversation.Host.Step(3);
+
+        Assert.Equal(ConversationState.WaitForTapAnywhere, conversation.Manager.State);
+    }
+
     [Fact]
     public void While_a_line_waits_for_its_link_only_a_press_on_the_link_continues()
     {
