@@ -185,6 +185,31 @@ public sealed class ViewObject
     /// <summary>The rectangle on the design screen, after every scale.</summary>
     public Rect WorldRect => WorldTransform.Apply(new Rect(0f, 0f, RectSize.X, RectSize.Y));
 
+    /// <summary>The pivot's place on the design screen (the point scaling happens around).</summary>
+    public Vector2 WorldPivot
+    {
+        get
+        {
+            Vector2 parentSize = Parent?.RectSize ?? DesignResolution.Size;
+            ComputeLocalRect(parentSize, out Vector2 pivotPoint);
+            return Parent is null ? pivotPoint : Parent.WorldTransform.Apply(pivotPoint);
+        }
+    }
+
+    /// <summary>
+    /// The <see cref="LocalPosition"/> that puts this object's pivot on a design-screen point,
+    /// e.g. to fly an object to another one under a different parent:
+    /// <c>Tweens.Move(key, key.LocalPositionFor(clue.WorldPivot), 0.5f)</c>.
+    /// </summary>
+    public Vector2 LocalPositionFor(Vector2 designPoint)
+    {
+        Vector2 parentSize = Parent?.RectSize ?? DesignResolution.Size;
+        Vector2 inParent = Parent is null ? designPoint : Parent.WorldTransform.Inverse(designPoint);
+        Vector2 min = AnchorMin * parentSize;
+        Vector2 max = AnchorMax * parentSize;
+        return inParent - (min + ((max - min) * Pivot));
+    }
+
     internal Transform2D LocalToParent(Vector2 parentSize)
     {
         Rect rect = ComputeLocalRect(parentSize, out Vector2 pivotPoint);

@@ -123,6 +123,25 @@ public sealed class ViewObjectTests
     }
 
     [Fact]
+    public void An_object_can_be_sent_to_the_place_of_another_under_a_different_scaled_parent()
+    {
+        host.Views.Register("V", root =>
+        {
+            ViewObject panel = root.AddChild("Panel").Place(100, 100, 400, 400);
+            panel.LocalScale = new Vector2(0.5f, 0.5f);
+            panel.AddChild("Key").Place(10, 10, 40, 40);
+            root.AddChild("Board").Stretch(50, 50, 50, 50).AddChild("Clue").Anchor(new Vector2(1, 1), new Vector2(80, 80), new Vector2(-100, -100));
+        });
+        host.Views.Load("V");
+        ViewObject key = host.Find("Panel/Key");
+        ViewObject clue = host.Find("Board/Clue");
+        Assert.Equal(new Vector2(1080 - 50 - 100, 1920 - 50 - 100), clue.WorldPivot);
+        key.LocalPosition = key.LocalPositionFor(clue.WorldPivot);
+        Assert.Equal(clue.WorldPivot.X, key.WorldPivot.X, 3);
+        Assert.Equal(clue.WorldPivot.Y, key.WorldPivot.Y, 3);
+    }
+
+    [Fact]
     public void Find_walks_paths_and_misses_cleanly()
     {
         host.Views.Register("V", root => root.AddChild("A").AddChild("B").AddChild("C"));
