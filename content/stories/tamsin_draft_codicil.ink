@@ -85,8 +85,11 @@ She looks down at the paper in her arms. My natural daughter. My apology, which 
 Tamsin_sad: He was saying sorry. Wasn't he. That's what he was doing, reaching out. He was saying sorry.
 You: I think so.
 (play sound footsteps)
+Footsteps in the passage. They stop at the library door.
+(play sound door_knock)
+A knock, two slow raps. Nobody answers it. After a moment it opens anyway.
 (play sound door_creak)
-Footsteps in the passage. The library door opens. Corwin stands in it, hat in his hand, and behind him, Bellmore with a lamp.
+The library door swings wide. Corwin stands in it, hat in his hand, and behind him, Bellmore with a lamp.
 {corwin_respect >= 2:
     Corwin: I heard. Enough of it. I was outside. You told me we'd do this together.
     Corwin: Miss Marsh. I'm Julian Corwin. You'll come with me, please. There's no hurry. There's no hurry at all.
