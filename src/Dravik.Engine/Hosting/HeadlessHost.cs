@@ -88,6 +88,7 @@ public sealed class HeadlessHost
                 PointerReleased = releaseNext,
                 PointerHeld = held,
                 BackButtonPressed = backButtonNext,
+                BackButtonHeld = backButtonNext,
                 Wheel = wheelNext,
                 KeysPressed = keysNext,
                 KeysHeld = keysHeld.Bits == 0 ? keysNext : new KeySet(keysHeld.Bits | keysNext.Bits),
@@ -206,17 +207,17 @@ public sealed class HeadlessHost
         Step();
     }
 
-    /// <summary>Presses the back key (Escape) for one frame, running it.</summary>
+    /// <summary>Presses the back key (Escape) for one frame, running it; its release comes with the next frame.</summary>
     public void PressBack() => PressKey(Key.Escape);
 
-    /// <summary>Presses the mouse's back button for one frame, running it.</summary>
+    /// <summary>Presses the mouse's back button for one frame, running it; its release comes with the next frame.</summary>
     public void PressBackButton()
     {
         backButtonNext = true;
         Step();
     }
 
-    /// <summary>Presses a key for one frame, running it.</summary>
+    /// <summary>Presses a key for one frame, running it; its release comes with the next frame.</summary>
     public void PressKey(Key key)
     {
         keysNext = keysNext.With(key);

@@ -23,10 +23,19 @@ public readonly record struct InputFrame
     /// <summary>The mouse's back button went down this frame.</summary>
     public bool BackButtonPressed { get; init; }
 
+    /// <summary>The mouse's back button is down at the end of the frame (hosts may leave it unset).</summary>
+    public bool BackButtonHeld { get; init; }
+
+    /// <summary>The mouse's back button went up this frame (hosts may leave it unset; see <see cref="InputState.BackReleased"/>).</summary>
+    public bool BackButtonReleased { get; init; }
+
     /// <summary>Mouse wheel movement this frame in notches; positive is away from the player (scroll up).</summary>
     public float Wheel { get; init; }
 
     public KeySet KeysPressed { get; init; }
 
     public KeySet KeysHeld { get; init; }
+
+    /// <summary>Keys that went up this frame. Optional: releases are also found from <see cref="KeysHeld"/>.</summary>
+    public KeySet KeysReleased { get; init; }
 }

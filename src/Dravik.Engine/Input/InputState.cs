@@ -9,6 +9,8 @@ namespace Dravik.Engine.Input;
 public sealed class InputState
 {
     private InputFrame frame;
+    private KeySet released;
+    private bool backButtonReleased;
 
     /// <summary>Pointer position in design units (1080x1920, y down).</summary>
     public Vector2 PointerPosition => frame.PointerPosition;
@@ -39,6 +41,12 @@ public sealed class InputState
 
     public bool KeyHeld(Key key) => frame.KeysHeld.Contains(key);
 
+    /// <summary>The key went up this frame (held before and not now, or pressed and let go within the frame).</summary>
+    public bool KeyReleased(Key key) => released.Contains(key);
+
+    /// <summary>The back key went up this frame: Escape or the mouse's back button. Acting on release acts once per press.</summary>
+    public bool BackReleased => backButtonReleased || released.Contains(Key.Escape);
+
     /// <summary>The number 1-9 whose key went down this frame, or 0 when none did.</summary>
     public int NumberPressed
     {
@@ -59,5 +67,15 @@ public sealed class InputState
     public InputFrame Frame => frame;
 
     /// <summary>Called by the frame loop at the start of each frame.</summary>
-    public void Begin(in InputFrame next) => frame = next;
+    public void Begin(in InputFrame next)
+    {
+        // A key held last frame and not now went up; so did one pressed and let go within this frame.
+        ulong wentUp = frame.KeysHeld.Bits & ~next.KeysHeld.Bits;
+        ulong tapped = next.KeysPressed.Bits & ~next.KeysHeld.Bits;
+        released = new KeySet(wentUp | tapped | next.KeysReleased.Bits);
+        backButtonReleased = next.BackButtonReleased
+            || (frame.BackButtonHeld && !next.BackButtonHeld)
+            || (next.BackButtonPressed && !next.BackButtonHeld);
+        frame = next;
+    }
 }

@@ -62,4 +62,83 @@ public sealed class ClockAndInputTests
             Seen.Add($"{input.AnyKeyDown}/{input.ContinuePressed}/{input.NumberPressed}");
         }
     }
+
+    public static TheoryData<string, string[]> Releases => new()
+    {
+        // frames: what the host reported, then what the game saw (pressed/released)
+        { "escape press then release", ["P-/--", "-R/--", "--/--"] },
+        { "escape held three frames", ["P-/--", "--/--", "--/--", "-R/--"] },
+        { "mouse back button", ["--/P-", "--/-R", "--/--"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Releases))]
+    public void Back_release_is_seen_once_in_the_frame_it_happens(string name, string[] expected)
+    {
+        var state = new InputState();
+        var seen = new List<string>();
+        InputFrame[] frames = name switch
+        {
+            "escape press then release" =>
+            [
+                new() { KeysPressed = KeySet.Of(Key.Escape), KeysHeld = KeySet.Of(Key.Escape) },
+                new(),
+                new(),
+            ],
+            "escape held three frames" =>
+            [
+                new() { KeysPressed = KeySet.Of(Key.Escape), KeysHeld = KeySet.Of(Key.Escape) },
+                new() { KeysHeld = KeySet.Of(Key.Escape) },
+                new() { KeysHeld = KeySet.Of(Key.Escape) },
+                new(),
+            ],
+            _ =>
+            [
+                new() { BackButtonPressed = true, BackButtonHeld = true },
+                new(),
+                new(),
+            ],
+        };
+        foreach (InputFrame frame in frames)
+        {
+            state.Begin(frame);
+            bool escape = state.KeyPressed(Key.Escape) || state.KeyReleased(Key.Escape);
+            string keys = escape ? $"{(state.KeyPressed(Key.Escape) ? "P" : "-")}{(state.KeyReleased(Key.Escape) ? "R" : "-")}" : "--";
+            string button = escape ? "--" : $"{(state.BackPressed ? "P" : "-")}{(state.BackReleased ? "R" : "-")}";
+            seen.Add($"{keys}/{button}");
+        }
+
+        Assert.Equal(expected, seen);
+    }
+
+    [Fact]
+    public void A_tap_of_a_key_within_one_frame_is_a_press_and_a_release()
+    {
+        var state = new InputState();
+        state.Begin(new InputFrame { KeysPressed = KeySet.Of(Key.Escape) });
+        Assert.True(state.BackPressed);
+        Assert.True(state.BackReleased);
+    }
+
+    [Fact]
+    public void Headless_back_press_releases_in_the_next_frame()
+    {
+        var host = new HeadlessHost();
+        var seen = new List<string>();
+        host.Views.Register("V", root => root.AddChild("P").AddComponent<BackProbe>(p => p.Seen = seen));
+        host.Views.Load("V");
+        host.PressBack();
+        host.Step();
+        host.PressBackButton();
+        host.Step();
+        Assert.Equal(["P-", "-R", "P-", "-R"], seen);
+    }
+
+    private sealed class BackProbe : Component
+    {
+        public List<string> Seen = [];
+
+        protected override void Update() =>
+            Seen.Add($"{(Engine.Input.BackPressed ? "P" : "-")}{(Engine.Input.BackReleased ? "R" : "-")}");
+    }
 }
