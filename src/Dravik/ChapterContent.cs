@@ -10,7 +10,7 @@ namespace Dravik;
 /// What the conversation screen needs to play one chapter on its own: the compiled story, and the
 /// face and background pictures by name (from the catalogue, or else from the picture folders).
 /// </summary>
-public sealed record ChapterContent(TextAsset Chapter, FaceImageInfoSO Faces, BackgroundInfoSO Backgrounds)
+public sealed record ChapterContent(TextAsset Chapter, FaceImageInfoSO Faces, BackgroundInfoSO Backgrounds, ContentCatalogue Catalogue)
 {
     /// <summary>Played when no chapter is named, until the menu exists.</summary>
     public const string SampleChapter = "stories/sample.json";
@@ -41,20 +41,17 @@ public sealed record ChapterContent(TextAsset Chapter, FaceImageInfoSO Faces, Ba
         }
 
         problem = null;
-        var (faces, backgrounds) = Pictures(contentRoot, log);
-        return new ChapterContent(new TextAsset(AssetPath(path, contentRoot), text), faces, backgrounds);
+        var catalogue = File.Exists(Path.Combine(contentRoot, CatalogueLoader.Folder, CatalogueLoader.FacesFile))
+            ? CatalogueLoader.Load(new DirectoryContentFiles(contentRoot), log).Catalogue
+            : new ContentCatalogue();
+        var (faces, backgrounds) = Pictures(catalogue, contentRoot);
+        return new ChapterContent(new TextAsset(AssetPath(path, contentRoot), text), faces, backgrounds, catalogue);
     }
 
-    private static (FaceImageInfoSO Faces, BackgroundInfoSO Backgrounds) Pictures(string contentRoot, ILog log)
+    private static (FaceImageInfoSO Faces, BackgroundInfoSO Backgrounds) Pictures(ContentCatalogue catalogue, string contentRoot)
     {
-        var faces = new FaceImageInfoSO();
-        var backgrounds = new BackgroundInfoSO();
-        if (File.Exists(Path.Combine(contentRoot, CatalogueLoader.Folder, CatalogueLoader.FacesFile)))
-        {
-            var catalogue = CatalogueLoader.Load(new DirectoryContentFiles(contentRoot), log).Catalogue;
-            faces = catalogue.FaceImageInfoSO;
-            backgrounds = catalogue.BackgroundInfoSO;
-        }
+        var faces = catalogue.FaceImageInfoSO;
+        var backgrounds = catalogue.BackgroundInfoSO;
 
         // Without catalogue entries every picture of the folders is known by its file name.
         if (faces.PersonInfoes.Length == 0)

@@ -1,4 +1,5 @@
 using Dravik.CommandLine;
+using Dravik.Engine.Audio;
 using Dravik.Engine.Hosting;
 using Dravik.Game.Story;
 using Dravik.Game.Views;
@@ -8,7 +9,8 @@ namespace Dravik;
 
 /// <summary>
 /// Registers the views and names the first one to load. Until the menu exists the game opens on
-/// the conversation screen playing the chapter given with --chapter, or the sample chapter.
+/// the conversation screen playing the chapter given with --chapter, or the sample chapter, with
+/// the catalogue's descriptions, sounds and music.
 /// </summary>
 public static class StartupViews
 {
@@ -17,6 +19,9 @@ public static class StartupViews
     {
         _ = options;
         engine.Views.Register(PlaceholderView.Name, root => PlaceholderView.Build(root, notice));
+        var game = new ChapterOnlyGame(chapter.Catalogue, engine.Services.Get<IAudio>() ?? new SilentAudio(), engine.Log);
+        ConversationServices.GameManager = game;
+        ConversationServices.SoundManager = game;
         engine.Views.Register(new ConversationView(chapter.Chapter, chapter.Faces, chapter.Backgrounds));
         return ConversationManager.ViewName;
     }
