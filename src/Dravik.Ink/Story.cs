@@ -132,6 +132,10 @@ public sealed class Story
         {
             _externalsChecked = true;
             CheckExternals();
+            // A missing binding is the host's mistake, not the story's: it stops the run before any
+            // output, even when an error handler is set.
+            if (_errors.Count > 0)
+                throw new StoryException(_errors.Count == 1 ? _errors[0] : string.Join("; ", _errors));
         }
         if (_errors.Count == 0) _executor.ContinueOneLine(_errors);
         CurrentText = _state.Output.LineText();
