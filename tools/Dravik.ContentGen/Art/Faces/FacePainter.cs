@@ -54,23 +54,42 @@ public static class FacePainter
         switch (p.Style)
         {
             case HairStyle.Bob:
-                c.Fill(Shape.CurvePoly(12, Cx - rx - 24, Cy - 40, Cx - rx - 30, Cy + 60, Cx - rx + 4, Cy + 96, Cx, Cy + 110, Cx + rx - 4, Cy + 96, Cx + rx + 30, Cy + 60, Cx + rx + 24, Cy - 40, Cx, Cy - ry - 50), hp, 1.5f);
+                HairFill(c, Shape.CurvePoly(12, Cx - rx - 24, Cy - 40, Cx - rx - 30, Cy + 60, Cx - rx + 4, Cy + 96, Cx, Cy + 110, Cx + rx - 4, Cy + 96, Cx + rx + 30, Cy + 60, Cx + rx + 24, Cy - 40, Cx, Cy - ry - 50), hp, 1.5f, p, hair);
                 break;
             case HairStyle.Waves:
-                c.Fill(Shape.CurvePoly(12, Cx - rx - 30, Cy - 30, Cx - rx - 60, Cy + 90, Cx - rx - 10, Cy + 150, Cx, Cy + 120, Cx + rx + 10, Cy + 150, Cx + rx + 60, Cy + 90, Cx + rx + 30, Cy - 30, Cx, Cy - ry - 60), hp, 2);
+                HairFill(c, Shape.CurvePoly(12, Cx - rx - 30, Cy - 30, Cx - rx - 60, Cy + 90, Cx - rx - 10, Cy + 150, Cx, Cy + 120, Cx + rx + 10, Cy + 150, Cx + rx + 60, Cy + 90, Cx + rx + 30, Cy - 30, Cx, Cy - ry - 60), hp, 2, p, hair);
                 for (int i = 0; i < 2; i++)
                 {
                     float s = i == 0 ? -1 : 1;
-                    c.Fill(Shape.Circle(Cx + s * (rx + 18), Cy + 130, 34), hp, 2);
-                    c.Fill(Shape.Circle(Cx + s * (rx + 4), Cy + 160, 26), hp, 2);
+                    HairFill(c, Shape.Circle(Cx + s * (rx + 18), Cy + 130, 34), hp, 2, p, hair);
+                    HairFill(c, Shape.Circle(Cx + s * (rx + 4), Cy + 160, 26), hp, 2, p, hair);
                 }
                 break;
             case HairStyle.Bun:
-                c.Fill(Shape.Ellipse(Cx + 6, Cy - ry - 6, 62, 44), hp, 2);
+                HairFill(c, Shape.Ellipse(Cx + 6, Cy - ry - 6, 62, 44), hp, 2, p, hair);
                 break;
             case HairStyle.MaidCap:
-                c.Fill(Shape.Circle(Cx + 70, Cy - 40, 56), hp, 2);
+                HairFill(c, Shape.Circle(Cx + 70, Cy - 40, 56), hp, 2, p, hair);
                 break;
+        }
+    }
+
+    /// <summary>Fills a lock of hair and combs strands through it, light and dark, so it reads as hair and not a cap.</summary>
+    private static void HairFill(Canvas c, Shape shape, Paint hp, float feather, Person p, Rgba hair)
+    {
+        c.Fill(shape, hp, feather);
+        var (x0, y0, x1, y1) = shape.Bounds;
+        float w = x1 - x0, h = y1 - y0;
+        int count = Math.Clamp((int)(w * h / 500), 6, 70);
+        int seed = p.Seed * 31 + (int)(x0 * 7 + y0 * 13);
+        for (int i = 0; i < count; i++)
+        {
+            float sx = x0 + Noise.Lattice(i, 0, seed) * w, sy = y0 + Noise.Lattice(i, 1, seed) * h * 0.7f;
+            float len = h * (0.3f + 0.5f * Noise.Lattice(i, 2, seed));
+            float bend = (sx - Cx) * 0.25f + (Noise.Lattice(i, 3, seed) - 0.5f) * 20;
+            bool light = Noise.Lattice(i, 4, seed) > 0.55f;
+            var col = light ? hair.Scale(1.45f).WithA(0.22f) : hair.Scale(0.5f).WithA(0.28f);
+            c.Fill(Shape.Curve(sx, sy, sx + bend, sy + len * 0.5f, sx + bend * 1.6f, sy + len, 1.6f, 0.6f).Intersect(shape), Paints.Solid(col), 1.1f);
         }
     }
 
@@ -342,20 +361,20 @@ public static class FacePainter
             case HairStyle.Receding:
                 // Grey at the temples, thin over a high forehead.
                 foreach (var s in new[] { -1f, 1f })
-                    c.Fill(Shape.CurvePoly(10, Cx + s * (rx + 8), Cy - 40, Cx + s * (rx + 14), Cy - 90, Cx + s * (rx - 30), Cy - 110, Cx + s * (rx - 14), Cy - 60, Cx + s * (rx - 6), Cy + 4, Cx + s * (rx + 6), Cy - 10), hp, 2);
+                    HairFill(c, Shape.CurvePoly(10, Cx + s * (rx + 8), Cy - 40, Cx + s * (rx + 14), Cy - 90, Cx + s * (rx - 30), Cy - 110, Cx + s * (rx - 14), Cy - 60, Cx + s * (rx - 6), Cy + 4, Cx + s * (rx + 6), Cy - 10), hp, 2, p, hair);
                 c.Fill(Shape.CurvePoly(10, Cx - rx + 10, Cy - 100, Cx, Cy - ry - 28, Cx + rx - 10, Cy - 100, Cx, Cy - ry + 4), Paints.Solid(hair, 0.55f), 4);
                 break;
             case HairStyle.Bun:
-                c.Fill(crown.Subtract(Shape.Ellipse(Cx, Cy + 28, rx + 2, ry + 4)).Subtract(Shape.Rect(0, Cy - 20, Size, Size)), hp, 2);
-                c.Fill(Shape.CurvePoly(10, Cx - 4, Cy - ry - 4, Cx - rx * 0.5f, Cy - ry + 10, Cx - rx - 6, Cy - 30, Cx - rx - 10, Cy - ry - 4), hp, 2);
-                c.Fill(Shape.CurvePoly(10, Cx + 4, Cy - ry - 4, Cx + rx * 0.5f, Cy - ry + 10, Cx + rx + 6, Cy - 30, Cx + rx + 10, Cy - ry - 4), hp, 2);
+                HairFill(c, crown.Subtract(Shape.Ellipse(Cx, Cy + 28, rx + 2, ry + 4)).Subtract(Shape.Rect(0, Cy - 20, Size, Size)), hp, 2, p, hair);
+                HairFill(c, Shape.CurvePoly(10, Cx - 4, Cy - ry - 4, Cx - rx * 0.5f, Cy - ry + 10, Cx - rx - 6, Cy - 30, Cx - rx - 10, Cy - ry - 4), hp, 2, p, hair);
+                HairFill(c, Shape.CurvePoly(10, Cx + 4, Cy - ry - 4, Cx + rx * 0.5f, Cy - ry + 10, Cx + rx + 6, Cy - 30, Cx + rx + 10, Cy - ry - 4), hp, 2, p, hair);
                 // Grey streaks.
                 c.Fill(Shape.Curve(Cx - 10, Cy - ry - 6, Cx - 50, Cy - ry + 10, Cx - rx + 2, Cy - 40, 6, 2), Paints.Solid("#c8c4c0", 0.6f), 2);
                 c.Fill(Shape.Line(Cx, Cy - ry - 6, Cx, Cy - ry + 10, 2), Paints.Solid(hair.Scale(0.4f)), 1.5f);
                 break;
             case HairStyle.FlatCap:
-                c.Fill(Shape.CurvePoly(10, Cx - rx - 6, Cy - 30, Cx - rx - 10, Cy - 70, Cx - rx + 20, Cy - 70, Cx - rx + 4, Cy - 20), hp, 2);
-                c.Fill(Shape.CurvePoly(10, Cx + rx + 6, Cy - 30, Cx + rx + 10, Cy - 70, Cx + rx - 20, Cy - 70, Cx + rx - 4, Cy - 20), hp, 2);
+                HairFill(c, Shape.CurvePoly(10, Cx - rx - 6, Cy - 30, Cx - rx - 10, Cy - 70, Cx - rx + 20, Cy - 70, Cx - rx + 4, Cy - 20), hp, 2, p, hair);
+                HairFill(c, Shape.CurvePoly(10, Cx + rx + 6, Cy - 30, Cx + rx + 10, Cy - 70, Cx + rx - 20, Cy - 70, Cx + rx - 4, Cy - 20), hp, 2, p, hair);
                 var cap = Shape.CurvePoly(12, Cx - rx - 10, Cy - 46, Cx - rx - 8, Cy - ry - 44, Cx + rx + 14, Cy - ry + 6, Cx + rx + 26, Cy - 56, Cx + rx + 12, Cy - 44, Cx, Cy - 36);
                 c.Fill(cap, Paints.Textured(Paints.Linear(Cx - rx, 0, Cx + rx, 0, "#6a5a44", "#2a2218"), p.Seed + 70, 3, 0.4f), 1.5f);
                 c.Fill(Shape.Ellipse(Cx + 6, Cy - 46, rx + 18, 13), Paints.Linear(0, Cy - 60, 0, Cy - 32, "#4a3e2c", "#2a2218"), 1.5f);
@@ -363,8 +382,8 @@ public static class FacePainter
                 c.Fill(Shape.Ellipse(Cx, Cy - 30, rx + 4, 14), Paints.Solid("#1a1008", 0.35f), 14, BlendMode.Multiply);
                 break;
             case HairStyle.MaidCap:
-                c.Fill(crown.Subtract(Shape.Ellipse(Cx + 4, Cy + 26, rx + 2, ry + 2)), hp, 2);
-                c.Fill(Shape.CurvePoly(10, Cx - rx - 6, Cy - 50, Cx - 30, Cy - ry - 4, Cx + 10, Cy - ry + 16, Cx - 20, Cy - 60, Cx - rx + 8, Cy + 0), hp, 2);
+                HairFill(c, crown.Subtract(Shape.Ellipse(Cx + 4, Cy + 26, rx + 2, ry + 2)), hp, 2, p, hair);
+                HairFill(c, Shape.CurvePoly(10, Cx - rx - 6, Cy - 50, Cx - 30, Cy - ry - 4, Cx + 10, Cy - ry + 16, Cx - 20, Cy - 60, Cx - rx + 8, Cy + 0), hp, 2, p, hair);
                 // Frilled white cap band.
                 for (int i = 0; i < 9; i++)
                 {
@@ -374,22 +393,22 @@ public static class FacePainter
                 c.Fill(Shape.Curve(Cx - rx + 4, Cy - 70, Cx, Cy - ry - 48, Cx + rx - 4, Cy - 70, 10), Paints.Solid("#dcd8d0"), 1.5f);
                 break;
             case HairStyle.Bob:
-                c.Fill(crown.Subtract(Shape.Rect(0, Cy - 40, Size, Size)), hp, 2);
-                c.Fill(Shape.CurvePoly(12, Cx - rx - 8, Cy - 88, Cx, Cy - 104, Cx + rx + 8, Cy - 88, Cx + rx + 4, Cy - 50, Cx + rx - 6, Cy - 34, Cx, Cy - 26, Cx - rx + 6, Cy - 34, Cx - rx - 4, Cy - 50), hp, 1.5f);
+                HairFill(c, crown.Subtract(Shape.Rect(0, Cy - 40, Size, Size)), hp, 2, p, hair);
+                HairFill(c, Shape.CurvePoly(12, Cx - rx - 8, Cy - 88, Cx, Cy - 104, Cx + rx + 8, Cy - 88, Cx + rx + 4, Cy - 50, Cx + rx - 6, Cy - 34, Cx, Cy - 26, Cx - rx + 6, Cy - 34, Cx - rx - 4, Cy - 50), hp, 1.5f, p, hair);
                 foreach (var s in new[] { -1f, 1f })
-                    c.Fill(Shape.CurvePoly(12, Cx + s * (rx - 10), Cy - 60, Cx + s * (rx + 32), Cy - 30, Cx + s * (rx + 26), Cy + 60, Cx + s * (rx + 22), Cy + 104, Cx + s * (rx - 34), Cy + 98, Cx + s * (rx - 8), Cy + 70, Cx + s * (rx - 12), Cy + 10, Cx + s * (rx - 16), Cy - 24), hp, 1.5f);
+                    HairFill(c, Shape.CurvePoly(12, Cx + s * (rx - 10), Cy - 60, Cx + s * (rx + 32), Cy - 30, Cx + s * (rx + 26), Cy + 60, Cx + s * (rx + 22), Cy + 104, Cx + s * (rx - 34), Cy + 98, Cx + s * (rx - 8), Cy + 70, Cx + s * (rx - 12), Cy + 10, Cx + s * (rx - 16), Cy - 24), hp, 1.5f, p, hair);
                 c.Fill(Shape.Curve(Cx - rx + 10, Cy - 90, Cx - 10, Cy - ry - 20, Cx + 30, Cy - ry - 10, 10, 2), Paints.Solid("#ffffff", 0.14f), 6, BlendMode.Screen);
                 break;
             case HairStyle.Waves:
                 var front = crown.Subtract(Shape.Ellipse(Cx + 10, Cy + 34, rx - 2, ry + 6));
-                c.Fill(front, hp, 2);
-                c.Fill(Shape.CurvePoly(10, Cx - rx - 16, Cy - 40, Cx - rx - 10, Cy - ry - 10, Cx + 20, Cy - ry - 20, Cx - 10, Cy - 70, Cx - rx + 10, Cy + 20), hp, 2);
+                HairFill(c, front, hp, 2, p, hair);
+                HairFill(c, Shape.CurvePoly(10, Cx - rx - 16, Cy - 40, Cx - rx - 10, Cy - ry - 10, Cx + 20, Cy - ry - 20, Cx - 10, Cy - 70, Cx - rx + 10, Cy + 20), hp, 2, p, hair);
                 for (int i = 0; i < 4; i++)
                     c.Fill(Shape.Curve(Cx - rx + i * 10, Cy - 90 + i * 26, Cx - 20 + i * 10, Cy - ry + 10 + i * 26, Cx + rx - 30, Cy - 100 + i * 18, 5, 2).Intersect(front), Paints.Solid("#fff8e0", 0.35f), 3, BlendMode.Screen);
                 break;
             case HairStyle.Combed:
-                c.Fill(crown.Subtract(Shape.Ellipse(Cx + 6, Cy + 30, rx + 2, ry + 4)).Subtract(Shape.Rect(0, Cy - 30, Size, Size)), hp, 2);
-                c.Fill(Shape.CurvePoly(10, Cx - rx - 6, Cy - 40, Cx - rx, Cy - ry, Cx - 30, Cy - ry - 8, Cx - 50, Cy - 80, Cx - rx + 8, Cy - 10), hp, 2);
+                HairFill(c, crown.Subtract(Shape.Ellipse(Cx + 6, Cy + 30, rx + 2, ry + 4)).Subtract(Shape.Rect(0, Cy - 30, Size, Size)), hp, 2, p, hair);
+                HairFill(c, Shape.CurvePoly(10, Cx - rx - 6, Cy - 40, Cx - rx, Cy - ry, Cx - 30, Cy - ry - 8, Cx - 50, Cy - 80, Cx - rx + 8, Cy - 10), hp, 2, p, hair);
                 c.Fill(Shape.Curve(Cx - 34, Cy - ry - 4, Cx - 30, Cy - ry + 20, Cx - 40, Cy - 60, 2), Paints.Solid(hair.Scale(0.5f)), 1.5f);
                 if (p.Age >= 0.4f)
                     foreach (var s in new[] { -1f, 1f })
@@ -398,8 +417,8 @@ public static class FacePainter
             case HairStyle.Slicked:
             {
                 var back = crown.Subtract(Shape.Ellipse(Cx, Cy + 36, rx + 2, ry + 14)).Subtract(Shape.Rect(0, Cy - 24, Size, Size));
-                c.Fill(back, hp, 2);
-                c.Fill(Shape.Poly(Cx - 14, Cy - ry + 2, Cx + 14, Cy - ry + 2, Cx, Cy - ry + 18), hp, 2);
+                HairFill(c, back, hp, 2, p, hair);
+                HairFill(c, Shape.Poly(Cx - 14, Cy - ry + 2, Cx + 14, Cy - ry + 2, Cx, Cy - ry + 18), hp, 2, p, hair);
                 for (int i = 0; i < 3; i++)
                     c.Fill(Shape.Curve(Cx - rx + 10 + i * 8, Cy - 70 - i * 10, Cx - 10, Cy - ry - 14 - i * 4, Cx + rx - 10, Cy - 70 - i * 8, 3, 1.5f).Intersect(back), Paints.Solid("#fff4d0", 0.3f), 2, BlendMode.Screen);
                 break;
