@@ -45,6 +45,9 @@ public sealed class HeadlessHost
 
         FixedStep = options.FixedStep;
         Clock = new HostClock(options.StartWallClock);
+
+        // The stall cap is for real frames; a fake step of a second must move scaled time a second.
+        Clock.MaxDeltaTime = MathF.Max(Clock.MaxDeltaTime, (float)FixedStep);
         Renderer = new RecordingRenderer();
         Log = options.Log ?? new ListLog();
         Preferences = options.Preferences ?? new MemoryPreferenceStore();

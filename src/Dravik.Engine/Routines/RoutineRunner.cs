@@ -74,13 +74,27 @@ public sealed class RoutineRunner
                 // Destroy is queued to the end of the frame, but nothing of the object runs meanwhile.
                 routine.Stop();
             }
-            else if (routine.IsRunning && IsDue(routine))
+            else if (routine.IsRunning && IsDueSafely(routine))
             {
                 Step(routine);
             }
         }
 
         routines.RemoveAll(static r => !r.IsRunning);
+    }
+
+    private bool IsDueSafely(Routine routine)
+    {
+        try
+        {
+            return IsDue(routine);
+        }
+        catch (Exception error) when (engine.ErrorMode == ErrorMode.LogAndContinue)
+        {
+            engine.Log.Error($"Wait condition of a routine of {routine.Owner} failed: {error}");
+            routine.Stop();
+            return false;
+        }
     }
 
     private bool IsDue(Routine routine)

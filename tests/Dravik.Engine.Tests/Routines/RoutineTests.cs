@@ -103,4 +103,12 @@ public sealed class RoutineTests
         // The waiting routine resumes in the very frame the other one ends.
         Assert.Equal(["step0@1", "step0@1", "step1@4", "step1@4"], log);
     }
+
+    [Fact]
+    public void A_long_fake_step_moves_scaled_time_by_the_whole_step()
+    {
+        var slow = new HeadlessHost(new HeadlessOptions { FixedStep = 2.0 });
+        slow.Step(3);
+        Assert.Equal(6.0, slow.Clock.Time, 6);
+    }
 }
