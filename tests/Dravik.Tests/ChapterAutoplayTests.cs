@@ -4,6 +4,7 @@ using Dravik.Engine.Logging;
 
 namespace Dravik.Tests;
 
+[Collection(ConversationStartupCollection.Name)]
 public sealed class ChapterAutoplayTests
 {
     private static readonly string TestData = Path.Combine(AppContext.BaseDirectory, "TestData");

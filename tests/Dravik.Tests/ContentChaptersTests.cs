@@ -1,0 +1,42 @@
+using Dravik.CommandLine;
+using Dravik.Engine.Hosting;
+using Dravik.Engine.Logging;
+
+namespace Dravik.Tests;
+
+/// <summary>Every chapter the game ships plays to its end by autoplay, as `--headless --autoplay` would.</summary>
+[Collection(ConversationStartupCollection.Name)]
+public sealed class ContentChaptersTests
+{
+    private static readonly string? Content = ContentFolder.Locate(AppContext.BaseDirectory);
+
+    public static TheoryData<string> Chapters()
+    {
+        var data = new TheoryData<string>();
+        var stories = Content is null ? null : Path.Combine(Content, "stories");
+        if (stories is not null && Directory.Exists(stories))
+        {
+            foreach (var file in Directory.GetFiles(stories, "*.json").Order(StringComparer.Ordinal))
+                data.Add(Path.GetFileName(file));
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Chapters))]
+    public void The_chapter_plays_to_its_end(string chapter)
+    {
+        var log = new ListLog();
+        var content = ChapterContent.Load(Path.Combine(Content!, "stories", chapter), Content!, log, out var problem);
+        Assert.Null(problem);
+        var host = new HeadlessHost(new HeadlessOptions { Log = log });
+        host.Views.Load(StartupViews.Register(host.Engine, new LaunchOptions { Headless = true, Autoplay = true, Chapter = chapter }, null, content!));
+        var error = new StringWriter();
+
+        var code = ChapterAutoplay.RunHeadless(host, content!.Chapter.Path, 200_000, log, error);
+
+        Assert.True(code == 0, error.ToString());
+        Assert.Empty(log.Errors);
+    }
+}
