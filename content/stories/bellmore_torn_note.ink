@@ -50,7 +50,7 @@ Bellmore: He went down to that jetty, where he had not set foot in twenty-six ye
 Bellmore_angry: He would have gone for nothing else. Whoever wrote this knew that.
 You: To put right an old wrong.
 Bellmore: Yes. I had been wondering which. Now I fear I know.
-{knows_helen:
+{heard_aunt:
     You turn the thought over. A motherless girl, raised by an aunt in the north. Somebody in this house has told you that already.
 }
 [attribute]Helen Marsh +20[/attribute]

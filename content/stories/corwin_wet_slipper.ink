@@ -46,6 +46,7 @@ Corwin_sad: There's more. Something in his blood. A sedative. Not much. Enough t
     Corwin: No.
 -
 He takes a long breath and lets it out.
+~ murder_inquiry = true
 Corwin: All right. This is a murder inquiry. As of now. I'll ring the Chief Constable. He'll love it. It's Sunday.
 Corwin: I'll have to take statements from the whole house. The nephew. The girl. The staff.
 He hesitates. You see him decide something.

@@ -108,6 +108,7 @@ Something dark sits on a crossbeam just under the surface, caught in the weed.
 (play sound splash)
 It is a slipper. Burgundy velvet, sodden black, with a gold G stitched on the toe.
 You: His other slipper.
+~ found_slipper = true
 This is [clue id="wet_slipper"]Sir Gideon's lost slipper[/clue], from under the jetty.
 Dunstan takes his hat off. He holds it against his chest, there on the jetty in the rain.
 Dunstan_sad: He walked down here in his slippers. In the dark. Seventy-two years old.

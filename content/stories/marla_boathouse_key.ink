@@ -5,9 +5,15 @@ As you come in, a jug slips out of Marla's hands and bursts on the flags.
 Marla_surprised: Oh! Oh, look at that. My mother's jug. Don't mind me. Don't mind me, duck.
 She is on her knees with a dustpan before you can help, sweeping up blue and white pieces.
 You put the boathouse key on the table.
-You: I've been down to the boathouse with Dunstan. Sir Gideon died there, Marla. Off the jetty.
-She stops sweeping. She sits back on her heels.
-Marla_sad: The jetty. Oh, the poor man. Oh, that place.
+{found_slipper:
+    You: I've been down to the boathouse with Dunstan. Sir Gideon died there, Marla. Off the jetty.
+    She stops sweeping. She sits back on her heels.
+    Marla_sad: The jetty. Oh, the poor man. Oh, that place.
+- else:
+    You: This key, Marla. Why would anyone want the boathouse, in the middle of the night?
+    She stops sweeping. She sits back on her heels.
+    Marla_sad: The boathouse. Nobody goes down there at night. Not to that place.
+}
 
 * [Ask what she means by that place.]
     You: What do you mean, that place?
@@ -45,6 +51,7 @@ Marla: I was going to wash it and I didn't. I don't know why. Something about it
 (play sound paper_rustle)
 You take the cup to the window. Inside, a dried brown ring of cocoa. And at the bottom, a pale gritty sludge.
 You touch a finger to it and taste. Chalky, then bitter. Very bitter.
+~ found_cocoa = true
 This is [clue id="cocoa_cup"]Sir Gideon's cocoa cup[/clue], with something at the bottom that isn't cocoa.
 You: Marla, did you put anything in his cocoa? Sugar, honey? Anything at all?
 Marla_angry: Sugar. Two. Same as forty years. What are you saying?

@@ -2,8 +2,13 @@
 (change music to tension)
 Marla has put the cocoa cup on a saucer on the top shelf of the dresser, out of reach, like a thing that might bite.
 She takes it down when you ask, holding it by the saucer only.
-You: The inspector's pathologist found a sedative in Sir Gideon's blood. Given two or three hours before he died.
-You: I think it was in this.
+{murder_inquiry:
+    You: The inspector's pathologist found a sedative in Sir Gideon's blood. Given two or three hours before he died.
+    You: I think it was in this.
+- else:
+    You: That grit at the bottom, Marla. It tasted like a sleeping draught. A strong one.
+    You: I think someone put it in his cocoa.
+}
 Marla_sad: In my cocoa.
 She sits down. For once, she has nothing in her hands.
 Marla: Forty years I've made that man his cocoa. He said once it was the only thing in the house that never changed.
@@ -58,6 +63,7 @@ Marla: Miss [person id="Tamsin"]Tamsin[/person]. Of all people. Taking up the tr
 She says it to herself, not to you. Then she shakes her head hard, as if to get something out of it.
 Marla: No. No. It's one of them, it must be. One of the family. Not that poor girl. She hasn't got a family.
 You: How do you know that?
+~ heard_aunt = true
 Marla: She told me. In the spring. Said her mother died when she was tiny. Brought up by an aunt in the north.
 Marla_sad: Said she'd always wanted to see a house like this. A proper old house, with a lake. I thought it was sweet.
 [attribute]Who carried the cup +15[/attribute]

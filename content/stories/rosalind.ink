@@ -44,7 +44,11 @@ You: Did he drink his cocoa last night? Did you see him after dinner at all?
 Rosalind: I never see him after dinner. He goes to his study and his cocoa and his swim. I go to my room and my powders.
 Rosalind: It's been that way for years. Separate rooms. Separate evenings. Separate everything.
 Her hand goes to her throat, to a thin gold chain there, and stays.
-Rosalind: I heard the inspector say it wasn't an accident after all. Is that true?
+{murder_inquiry:
+    Rosalind: I heard the inspector say it wasn't an accident after all. Is that true?
+- else:
+    Rosalind: Bellmore says you don't believe it was an accident. Is that true?
+}
 You: It's true.
 Rosalind_surprised: Then he's been... then somebody in this house...
 

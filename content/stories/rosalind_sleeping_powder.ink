@@ -7,7 +7,15 @@ You: Your sleeping powders. May we talk about them?
 Rosalind: Must we do it on the stairs? Like servants?
 She comes down. In the grey hall light she looks drawn and very tired, older than this morning.
 Rosalind: Well?
-You: There was a sedative in your husband's cocoa last night. The kind that comes in a paper twist from a chemist.
+{found_cocoa:
+    You: There was a sedative in your husband's cocoa last night. The kind that comes in a paper twist from a chemist.
+- else:
+    {murder_inquiry:
+        You: The pathologist found a sedative in your husband's blood. The kind that comes in a paper twist from a chemist.
+    - else:
+        You: Your husband was not himself last night, Rosalind. Slow. Unsteady. The kind of slow a sleeping powder makes you.
+    }
+}
 
 * [Ask her how many powders she had.]
     You: How many powders were in your box yesterday?

@@ -47,7 +47,7 @@ Somewhere in the house a bell rings for someone who does not come.
 A silver cufflink, oval, engraved with two letters. J.C.
 Tamsin: I walk in the garden before breakfast. I found it this morning, on the path to the summerhouse, in the gravel.
 This is [clue id="silver_cufflink"]the silver cufflink from the summerhouse path[/clue]. Engraved J.C.
-Tamsin: Nobody in the house has those initials. I thought of it when I heard it wasn't an accident.
+Tamsin: Nobody in the house has those initials. I thought of it when I heard you'd come. Nobody sends for a detective over an accident.
 Tamsin: It's probably nothing. People leave things in gardens.
 She pauses, with the delicacy of someone stepping between puddles.
 Tamsin: Only... [person id="Rosalind"]Lady Ashcombe[/person] walks in that garden at night. She has done for years. She doesn't sleep.

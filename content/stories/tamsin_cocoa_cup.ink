@@ -35,7 +35,7 @@ Tamsin: No. It's thirty steps. I counted them once, when I first came. I count t
     Tamsin: Anyone could have passed it. The house was full of people last night.
 -
 Tamsin: You know about Lady Ashcombe's powders, I expect.
-You: I do.
+You: Tell me anyway.
 Tamsin: I only mention it because she had her handbag with her at dinner. She had it on the back of her chair.
 Tamsin: And after dinner she went along that passage too. I heard her heels. Everyone knows her heels.
 She says it carefully, evenly, looking at the cup and not at you.

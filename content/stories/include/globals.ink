@@ -26,3 +26,7 @@ VAR saw_scullery = false
 VAR tamsin_admitted = false
 VAR gentle_ending = false
 VAR found_codicil = false
+VAR murder_inquiry = false
+VAR found_cocoa = false
+VAR found_slipper = false
+VAR heard_aunt = false
