@@ -328,6 +328,13 @@ internal sealed class StoryJsonLoader
             var kind = k.Length <= 7 ? ClassifyKey(k) : KeyKind.Other;
             string? key = kind == KeyKind.Other ? reader.GetString()! : null;
             Next(ref reader);
+            // A knot or stitch may be named like a modifier key ("c", "re", "list", ...): an array
+            // under such a key is a named container, except for the string array of "origins".
+            if (kind is KeyKind.Var or KeyKind.Cond or KeyKind.Re or KeyKind.Ci or KeyKind.Flg or KeyKind.ExArgs or KeyKind.List
+                && reader.TokenType == JsonTokenType.StartArray)
+                kind = KeyKind.Other;
+            else if (kind == KeyKind.Origins && reader.TokenType == JsonTokenType.StartArray && !IsStringArray(reader))
+                kind = KeyKind.Other;
             switch (kind)
             {
                 case KeyKind.Divert or KeyKind.Function or KeyKind.Tunnel or KeyKind.External or KeyKind.Target
@@ -420,6 +427,17 @@ internal sealed class StoryJsonLoader
                 if (isList) return new ValueElement(Value.List(new InkList(listItems!, origins ?? [])));
                 throw new StoryException($"unknown object in container {Where(container)}");
         }
+    }
+
+    // Looks ahead on a copy of the reader: true when the array starting here holds only strings.
+    private static bool IsStringArray(Utf8JsonReader reader)
+    {
+        while (reader.Read())
+        {
+            if (reader.TokenType == JsonTokenType.EndArray) return true;
+            if (reader.TokenType != JsonTokenType.String) return false;
+        }
+        return false;
     }
 
     private enum KeyKind
