@@ -111,7 +111,7 @@ internal sealed class OutputStream
     /// <summary>Appends text from the story or from <c>out</c>, splitting leading and trailing line breaks.</summary>
     public void AppendText(string text, List<Frame> frames)
     {
-        if (text.Length == 0) return;
+        // An empty string is still output: a line holding only {""} keeps its line break.
         if (text.Length > 1 && text.Contains('\n'))
         {
             AppendSplit(text, frames);
