@@ -20,28 +20,31 @@ public sealed class VerticalStack : Component
 
     protected internal override void LateUpdate() => Arrange();
 
-    /// <summary>Places the children now.</summary>
+    /// <summary>Places the children now (without allocating, as it runs every frame).</summary>
     public void Arrange()
     {
-        items.Clear();
-        foreach (ViewObject child in ViewObject.ChildList)
+        IReadOnlyList<ViewObject> children = ViewObject.Children;
+        float total = 0f;
+        int count = 0;
+        for (int i = 0; i < children.Count; i++)
         {
-            if (child.ActiveSelf && !child.IsDestroyed)
+            if (Stacks(children[i]))
             {
-                items.Add(child);
+                total += children[i].RectSize.Y;
+                count++;
             }
         }
 
-        float total = 0f;
-        foreach (ViewObject item in items)
-        {
-            total += item.RectSize.Y;
-        }
-
-        total += Spacing * Math.Max(0, items.Count - 1);
+        total += Spacing * Math.Max(0, count - 1);
         float y = FromBottom ? ViewObject.RectSize.Y - total : 0f;
-        foreach (ViewObject item in items)
+        for (int i = 0; i < children.Count; i++)
         {
+            ViewObject item = children[i];
+            if (!Stacks(item))
+            {
+                continue;
+            }
+
             float height = item.RectSize.Y;
             item.AnchorMin = new Vector2(0f, 0f);
             item.AnchorMax = new Vector2(1f, 0f);
@@ -51,4 +54,6 @@ public sealed class VerticalStack : Component
             y += height + Spacing;
         }
     }
+
+    private static bool Stacks(ViewObject child) => child.ActiveSelf && !child.IsDestroyed;
 }
