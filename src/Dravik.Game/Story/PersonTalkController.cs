@@ -1,4 +1,5 @@
 using Dravik.Engine.Assets;
+using Dravik.Engine.Scene;
 using Dravik.Engine.UI;
 
 namespace Dravik.Game.Story;
@@ -8,6 +9,9 @@ public sealed class PersonTalkController : TextPanelController
 {
     public RichText? NameText;
     public Image? FaceImage;
+
+    /// <summary>Optional frame around the face, hidden with it so a speaker without a picture shows no empty frame.</summary>
+    public ViewObject? FaceFrame;
 
     public void SetName(string name)
     {
@@ -22,5 +26,6 @@ public sealed class PersonTalkController : TextPanelController
             return;
         FaceImage.Sprite = faceImage;
         FaceImage.Enabled = faceImage is not null;
+        FaceFrame?.SetActive(faceImage is not null);
     }
 }

@@ -201,6 +201,7 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
             c.WordsText = words;
             c.NameText = nameText;
             c.FaceImage = face;
+            c.FaceFrame = faceFrame;
             c.HighlightLinkColor = SpeechLink;
             c.HiddenPosX = (int)hidden;
             c.ShownPosX = (int)PanelShownX;

@@ -154,6 +154,14 @@ public sealed class ConversationStageTests
         manager.SetBackgroundImage(manager.GetBackgroundImage("nowhere"));
         Assert.Null(manager.BackgroundImage.Sprite);
         Assert.False(manager.BackgroundImage.Enabled);
+
+        var talk = manager.PersonTalkController!;
+        talk.SetFaceImage(manager.GetPersonFaceImage("Stranger"));
+        Assert.False(talk.FaceImage!.Enabled);
+        Assert.False(talk.FaceFrame!.ActiveSelf);
+        talk.SetFaceImage(manager.GetPersonFaceImage("bellmore"));
+        Assert.True(talk.FaceImage.Enabled);
+        Assert.True(talk.FaceFrame.ActiveSelf);
     }
 
     [Fact]
