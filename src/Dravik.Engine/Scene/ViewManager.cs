@@ -132,7 +132,8 @@ public sealed class ViewManager
     /// <summary>
     /// The object at a path whose first part is a top-level object of a loaded view or a
     /// surviving object ("Menu/Panel" when "Menu" is an object at the top of some view). The
-    /// most recently loaded view wins; surviving objects are searched last.
+    /// most recently loaded view wins; surviving objects are searched last. When nothing matches,
+    /// a first part naming a loaded view is taken as that view ("Conversation/Panel").
     /// </summary>
     public ViewObject? Find(string path)
     {
@@ -144,7 +145,14 @@ public sealed class ViewManager
             }
         }
 
-        return SurvivingRoot.Find(path);
+        if (SurvivingRoot.Find(path) is { } surviving)
+        {
+            return surviving;
+        }
+
+        int slash = path.IndexOf('/');
+        string viewName = slash < 0 ? path : path[..slash];
+        return Get(viewName) is { } view ? (slash < 0 ? view.Root : view.Root.Find(path[(slash + 1)..])) : null;
     }
 
     internal void RaisePendingUnloads()

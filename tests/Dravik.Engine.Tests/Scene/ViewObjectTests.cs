@@ -149,6 +149,8 @@ public sealed class ViewObjectTests
         Assert.Equal("A/B/C", host.Find("A/B/C").Path);
         Assert.Null(host.Views.Find("A/X/C"));
         Assert.Null(host.Views.Find("B"));
+        Assert.Same(host.Find("A/B"), host.Find("V/A/B")); // the view's name may lead the path
+        Assert.Same(host.Views.Get("V")!.Root, host.Find("V"));
         Assert.Contains("Loaded views: V", Assert.Throws<InvalidOperationException>(() => host.Find("Nope")).Message, StringComparison.Ordinal);
     }
 
