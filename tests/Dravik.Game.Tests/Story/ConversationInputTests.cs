@@ -105,6 +105,24 @@ public sealed class ConversationInputTests
         Assert.Equal(-220f, info.LocalPosition.Y, 0.5f);
     }
 
+    [Theory]
+    [InlineData(ConversationState.WaitForTapAnywhere)]
+    [InlineData(ConversationState.WaitForTapLink)]
+    [InlineData(ConversationState.WaitForChoice)]
+    public void A_resting_conversation_allocates_nothing_per_frame(ConversationState state)
+    {
+        var conversation = new ConversationHarness("conversation_walk");
+        RestAt(conversation, state);
+        // Let the pop-ups finish coming and going: that is a one-off, not a per-frame cost.
+        conversation.Host.StepSeconds(5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        conversation.Host.Step(120);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
     /// <summary>Taps on (the link where a line waits for it) until the conversation rests in the state.</summary>
     internal static void RestAt(ConversationHarness conversation, ConversationState state)
     {
