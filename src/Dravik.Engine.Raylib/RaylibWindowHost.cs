@@ -56,12 +56,18 @@ public sealed class RaylibWindowHost : IDisposable
         if (DisplayCheck.Problem(Environment.GetEnvironmentVariable, File.Exists) is { } noDisplay)
             throw new InvalidOperationException(noDisplay);
         RaylibLogBridge.Install(log);
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
+        // Only macOS measures windows in points: there Raylib's high-DPI mode gives a full-resolution
+        // framebuffer. Elsewhere the window system works in pixels already (GLFW makes the process
+        // DPI-aware), so the host sizes the window for the monitor's scale itself.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        if (OperatingSystem.IsMacOS())
+            flags |= ConfigFlags.HighDpiWindow;
+        RL.SetConfigFlags(flags);
         WithRaylibScreenshotsDisabled(() => RL.InitWindow(options.Width, options.Height, options.Title));
         if (!RL.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened.");
 
-        RL.SetWindowMinSize(options.MinWidth, options.MinHeight);
+        FitToMonitor(options);
         RL.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         RL.SetTargetFPS(options.TargetFps);
         if (options.Fullscreen)
@@ -106,7 +112,7 @@ public sealed class RaylibWindowHost : IDisposable
             }
 
             var box = Letterbox.Fit(new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight()), DesignResolution.Size);
-            renderer.BeginFrame(box, RL.GetWindowScaleDPI().X);
+            renderer.BeginFrame(box, PixelsPerWindowUnit());
             var input = RaylibInput.Read(box);
             Audio.Update(Clock.UnscaledDeltaTime);
 
@@ -146,6 +152,35 @@ public sealed class RaylibWindowHost : IDisposable
         textures.Dispose();
         fonts.Dispose();
         RL.CloseWindow();
+    }
+
+    // Framebuffer pixels per window unit: the fonts are rasterised for pixels.
+    private static float PixelsPerWindowUnit() => OperatingSystem.IsMacOS() ? RL.GetWindowScaleDPI().X : 1f;
+
+    // The default size is for a screen at 100 %: grow it by the monitor's scale, and keep the
+    // window inside the monitor (with room for panels) without changing its shape.
+    private static void FitToMonitor(WindowOptions options)
+    {
+        var scale = OperatingSystem.IsMacOS() ? 1f : Math.Max(1f, RL.GetWindowScaleDPI().X);
+        float width = options.Width * scale;
+        float height = options.Height * scale;
+        var monitor = RL.GetCurrentMonitor();
+        var maxHeight = RL.GetMonitorHeight(monitor) * 0.9f;
+        var maxWidth = RL.GetMonitorWidth(monitor) * 0.9f;
+        if (maxHeight > 0 && maxWidth > 0)
+        {
+            var fit = MathF.Min(1f, MathF.Min(maxWidth / width, maxHeight / height));
+            width *= fit;
+            height *= fit;
+        }
+
+        RL.SetWindowMinSize((int)(options.MinWidth * scale), (int)(options.MinHeight * scale));
+        if ((int)width != options.Width || (int)height != options.Height)
+        {
+            RL.SetWindowSize((int)width, (int)height);
+            var m = RL.GetMonitorPosition(monitor);
+            RL.SetWindowPosition((int)(m.X + ((RL.GetMonitorWidth(monitor) - width) / 2f)), (int)(m.Y + ((RL.GetMonitorHeight(monitor) - height) / 2f)));
+        }
     }
 
     // Returns whether a screenshot was asked for this frame.
