@@ -61,6 +61,13 @@ public sealed class VariablesState : IEnumerable<string>
         Values.Add(v);
     }
 
+    internal void Clear()
+    {
+        _index.Clear();
+        _names.Clear();
+        Values.Clear();
+    }
+
     internal void Set(int slot, Value v)
     {
         var old = Values[slot];

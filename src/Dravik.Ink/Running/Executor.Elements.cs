@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Dravik.Ink.Model;
 using Dravik.Ink.State;
 using Dravik.Ink.Values;
@@ -7,6 +8,7 @@ namespace Dravik.Ink.Running;
 internal sealed partial class Executor
 {
     /// <summary>Executes one element; true when it set the position itself.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool Execute(InkObject element, Pointer at)
     {
         var s = S;
@@ -61,6 +63,7 @@ internal sealed partial class Executor
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void PushOrOutput(Value v)
     {
         var s = S;
@@ -87,6 +90,7 @@ internal sealed partial class Executor
         return S.VisitCounts[c.Id];
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool ExecuteDivert(Divert d, Pointer at)
     {
         var s = S;
@@ -164,6 +168,7 @@ internal sealed partial class Executor
         throw new InkRuntimeException($"host function \"{d.Target}\" is not bound and has no ink fallback");
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool ExecuteCommand(ControlCommand cmd, Pointer at)
     {
         var s = S;
@@ -387,6 +392,7 @@ internal sealed partial class Executor
         return removed;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void GenerateChoice(ChoicePoint cp, Pointer at)
     {
         var s = S;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Dravik.Ink.Model;
 using Dravik.Ink.State;
 using Dravik.Ink.Values;
@@ -7,6 +8,7 @@ namespace Dravik.Ink.Running;
 internal sealed partial class Executor
 {
     /// <summary>Looks a name up: a global, then a list item, then a temporary of the current frame.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Value LookupVariable(string name)
     {
         var s = S;
@@ -69,6 +71,7 @@ internal sealed partial class Executor
         return default;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Assign(VariableAssignment a)
     {
         var s = S;
@@ -140,6 +143,8 @@ internal sealed partial class Executor
         var decl = _loaded.Root.Child("global decl");
         if (decl is null) return;
         var s = S;
+        if (GlobalDeclarations.TryRun(decl, s.Variables, _loaded.Lists)) return;
+        s.Variables.Clear();
         var saved = s.CallStack;
         s.CallStack = CallStack.StartingAt(Pointer.StartOf(decl));
         int guard = 0;

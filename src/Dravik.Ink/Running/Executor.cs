@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Dravik.Ink.Json;
 using Dravik.Ink.Model;
 using Dravik.Ink.State;
@@ -24,6 +25,7 @@ internal sealed partial class Executor
 
     /// <summary>Cuts one line: steps until a complete line is known, looking ahead past a line
     /// break and rewinding so that the next call starts right after it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void ContinueOneLine(List<string> errors)
     {
         var s = S;
@@ -151,6 +153,7 @@ internal sealed partial class Executor
 
     private Pointer _lastPointer = Pointer.Null;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Step()
     {
         var s = S;
@@ -173,6 +176,7 @@ internal sealed partial class Executor
         if (element is ControlCommand { Kind: CommandKind.StartThread }) Fork();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Pointer NextPosition(Pointer p)
     {
         var c = p.Container!;
@@ -188,6 +192,7 @@ internal sealed partial class Executor
 
     /// <summary>Moves past the current element; off the end of a function returns from it, off
     /// the end of a thread drops the thread.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Advance()
     {
         var s = S;
@@ -243,6 +248,7 @@ internal sealed partial class Executor
 
     private int _jumpMark;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void CountVisitsForJump(Pointer target, Pointer previous)
     {
         int mark = ++_jumpMark;
@@ -258,6 +264,7 @@ internal sealed partial class Executor
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void CountContainer(Container c, bool atStart)
     {
         if (c.Flags == 0) return;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Dravik.Ink.Model;
 using Dravik.Ink.Values;
 
@@ -7,6 +8,7 @@ namespace Dravik.Ink.Running;
 /// floats, truncating division, a float result stays a float.</summary>
 internal static class NativeFunctions
 {
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Value Call(NativeCall call, Value a, Value b, ListDefinitions lists)
     {
         if (a.IsVoid || b.IsVoid)
@@ -47,6 +49,7 @@ internal static class NativeFunctions
     private static InkRuntimeException Unsupported(NativeCall call, Value a) =>
         new($"operator {call.Token} is not defined for {Value.KindName(a.Kind)}");
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Value IntOp(NativeCall call, int x, int y)
     {
         unchecked
@@ -174,6 +177,7 @@ internal static class NativeFunctions
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Value Call(NativeCall call, Value a, ListDefinitions lists)
     {
         if (a.IsVoid)

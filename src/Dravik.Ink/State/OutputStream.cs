@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Dravik.Ink.State;
@@ -109,6 +110,7 @@ internal sealed class OutputStream
     }
 
     /// <summary>Appends text from the story or from <c>out</c>, splitting leading and trailing line breaks.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void AppendText(string text, List<Frame> frames)
     {
         // An empty string is still output: a line holding only {""} keeps its line break.
@@ -157,6 +159,7 @@ internal sealed class OutputStream
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void AppendPiece(OutputPiece piece, List<Frame> frames)
     {
         Version++;
@@ -176,6 +179,7 @@ internal sealed class OutputStream
         _pieces.Add(piece);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool GlueZoneActive()
     {
         for (int i = _pieces.Count - 1; i >= 0; i--)
@@ -187,6 +191,7 @@ internal sealed class OutputStream
         return false;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool FunctionZoneActive(List<Frame> frames)
     {
         var top = frames[^1];
@@ -213,6 +218,7 @@ internal sealed class OutputStream
     }
 
     /// <summary>Scanning back over whitespace and glue, a line break comes before visible text or a mark.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool EndsInNewline()
     {
         for (int i = _pieces.Count - 1; i >= 0; i--)
@@ -237,6 +243,7 @@ internal sealed class OutputStream
         return false;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void AppendGlue()
     {
         int earliestNewline = -1;
@@ -326,6 +333,7 @@ internal sealed class OutputStream
     }
 
     /// <summary>The line text: pieces outside tags, cleaned.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public string LineText()
     {
         _sb.Clear();
@@ -343,6 +351,7 @@ internal sealed class OutputStream
     }
 
     /// <summary>Tags in stream order, cleaned; empty ones dropped.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void CollectTags(List<string> into)
     {
         bool inTag = false;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Dravik.Ink.State;
@@ -7,6 +8,7 @@ internal static class TextCleaner
 {
     [ThreadStatic] private static StringBuilder? t_sb;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static string Clean(string s)
     {
         if (!NeedsCleaning(s)) return s;
@@ -40,6 +42,7 @@ internal static class TextCleaner
         return false;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void CleanInto(string s, StringBuilder sb)
     {
         int lineStart = 0;
