@@ -67,21 +67,34 @@ public static class Outdoor
         c.Halo(Shape.Rect(cx - 30 * s, baseY - 90 * s, 60 * s, 90 * s), Kit.Lamp, 90 * s, 0.3f);
     }
 
-    /// <summary>A tree silhouette made of a trunk and a noisy crown.</summary>
+    /// <summary>A tree silhouette: a tapering trunk with boughs and a crown of several leafy lobes, rimmed by moonlight.</summary>
     public static void Tree(Canvas c, float x, float baseY, float s, int seed, string color = "#06090c")
     {
         var p = Paints.Solid(color);
-        c.Fill(Shape.Poly(x - 18 * s, baseY, x + 18 * s, baseY, x + 8 * s, baseY - 260 * s, x - 8 * s, baseY - 260 * s), p);
-        float cy = baseY - 420 * s, r = 230 * s;
-        var pts = new List<float>();
-        for (int i = 0; i < 72; i++)
+        c.Fill(Shape.Poly(x - 20 * s, baseY, x + 20 * s, baseY, x + 8 * s, baseY - 300 * s, x - 8 * s, baseY - 300 * s), p);
+        c.Fill(Shape.Curve(x, baseY - 240 * s, x - 60 * s, baseY - 300 * s, x - 120 * s, baseY - 330 * s, 12 * s, 4 * s), p);
+        c.Fill(Shape.Curve(x, baseY - 270 * s, x + 50 * s, baseY - 340 * s, x + 110 * s, baseY - 360 * s, 10 * s, 4 * s), p);
+        Shape? crown = null;
+        for (int k = 0; k < 7; k++)
         {
-            float a = i / 72f * MathF.Tau;
-            float rr = r * (0.7f + 0.5f * Noise.Fbm(MathF.Cos(a) * 2 + 5, MathF.Sin(a) * 2 + 5, seed, 4));
-            pts.Add(x + MathF.Cos(a) * rr * 1.05f);
-            pts.Add(cy + MathF.Sin(a) * rr * 0.95f);
+            float a = k / 7f * MathF.Tau + Noise.Lattice(k, 0, seed);
+            float lx = x + MathF.Cos(a) * 120 * s * (0.6f + 0.4f * Noise.Lattice(k, 1, seed));
+            float ly = baseY - 440 * s + MathF.Sin(a) * 90 * s;
+            float r = (110 + 60 * Noise.Lattice(k, 2, seed)) * s;
+            var pts = new float[96];
+            for (int i = 0; i < 48; i++)
+            {
+                float t = i / 48f * MathF.Tau;
+                float rr = r * (0.8f + 0.35f * Noise.Fbm(MathF.Cos(t) * 3 + k * 5, MathF.Sin(t) * 3, seed + 7, 4));
+                pts[i * 2] = lx + MathF.Cos(t) * rr;
+                pts[i * 2 + 1] = ly + MathF.Sin(t) * rr * 0.85f;
+            }
+            var lobe = Shape.Poly(pts);
+            crown = crown is null ? lobe : crown.Union(lobe);
         }
-        c.Fill(Shape.Poly(pts.ToArray()), p, 2.5f);
+        c.Fill(crown!, p, 2.5f);
+        // Moonlight catches the upper edge of the leaves.
+        c.Fill(crown.Subtract(new ShiftedShape(crown, 10 * s, 14 * s)), Paints.Solid(Kit.Moon.Scale(0.35f), 0.3f), 6);
     }
 
     /// <summary>A clipped hedge: a long, slightly wobbly box with leafy texture.</summary>
