@@ -74,7 +74,7 @@ public static class Outdoor
         c.Fill(Shape.Poly(x - 20 * s, baseY, x + 20 * s, baseY, x + 8 * s, baseY - 300 * s, x - 8 * s, baseY - 300 * s), p);
         c.Fill(Shape.Curve(x, baseY - 240 * s, x - 60 * s, baseY - 300 * s, x - 120 * s, baseY - 330 * s, 12 * s, 4 * s), p);
         c.Fill(Shape.Curve(x, baseY - 270 * s, x + 50 * s, baseY - 340 * s, x + 110 * s, baseY - 360 * s, 10 * s, 4 * s), p);
-        Shape? crown = null;
+        Shape crown = Shape.Rect(x, baseY - 440 * s, 1, 1);
         for (int k = 0; k < 7; k++)
         {
             float a = k / 7f * MathF.Tau + Noise.Lattice(k, 0, seed);
@@ -90,9 +90,9 @@ public static class Outdoor
                 pts[i * 2 + 1] = ly + MathF.Sin(t) * rr * 0.85f;
             }
             var lobe = Shape.Poly(pts);
-            crown = crown is null ? lobe : crown.Union(lobe);
+            crown = crown.Union(lobe);
         }
-        c.Fill(crown!, p, 2.5f);
+        c.Fill(crown, p, 2.5f);
         // Moonlight catches the upper edge of the leaves.
         c.Fill(crown.Subtract(new ShiftedShape(crown, 10 * s, 14 * s)), Paints.Solid(Kit.Moon.Scale(0.35f), 0.3f), 6);
     }
