@@ -210,9 +210,9 @@ internal sealed partial class Executor
                 return false;
             case CommandKind.TunnelReturn:
                 {
-                    var v = s.PopEval();
                     if (frame.Kind != FrameKind.Tunnel)
                         throw new InkRuntimeException("'->->' (tunnel return) outside a tunnel");
+                    var v = s.PopEval();
                     s.CallStack.PopFrame();
                     if (v.Kind == ValueKind.DivertTarget)
                     {
