@@ -37,7 +37,7 @@ public sealed class BrokenStoryTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Fails_with_StoryException_naming_the_problem(string json, string expected)
+    public async Task Fails_with_StoryException_naming_the_problem(string json, string expected)
     {
         var task = Task.Run(() =>
         {
@@ -49,7 +49,7 @@ public sealed class BrokenStoryTests
                 else return;
             }
         });
-        Assert.True(Task.WhenAny(task, Task.Delay(TimeSpan.FromSeconds(10))).Result == task, "the story hung");
+        Assert.True(await Task.WhenAny(task, Task.Delay(TimeSpan.FromSeconds(10))) == task, "the story hung");
         var e = Assert.IsType<StoryException>(task.Exception?.InnerException);
         Assert.Contains(expected, e.Message);
     }
