@@ -14,7 +14,7 @@ namespace Dravik.Game.Story;
 /// While an animation runs the state is <see cref="ConversationState.Processing"/>; only the
 /// animations' completion callbacks move the machine on.
 /// </summary>
-public sealed partial class ConversationManager : Component
+public sealed class ConversationManager : Component
 {
     public const string ViewName = "Conversation";
     public const int MaxLengthOfSpeakerName = 24;
