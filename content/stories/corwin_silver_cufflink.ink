@@ -59,10 +59,14 @@ Corwin: Small. That's all I'd swear to. Small, and going hard up the slope, like
     [attribute]The inspector's confession +15[/attribute]
 }
 He takes the cufflink from your hand at last and puts it in his waistcoat pocket, and pats it, once.
-Corwin: Tonight. When it's dark. I want to walk it. From the study to the jetty and back up here with that trolley.
-Corwin: Time it. Every step. See what kind of person could do it in the time. You coming?
-(premium chapter midnight_walk)
-Corwin: No? Fine. I'll walk it myself. I've done stupider things this weekend.
+{found_slipper:
+    Corwin: Tonight. When it's dark. I want to walk it. From the study to the jetty and back up here with that trolley.
+    Corwin: Time it. Every step. See what kind of person could do it in the time. You coming?
+    (premium chapter midnight_walk)
+    Corwin: No? Fine. I'll walk it myself. I've done stupider things this weekend.
+- else:
+    Corwin: Find me whatever it was those two shapes on the lawn were doing. Then we'll talk about tonight.
+}
 He walks away along the wet terrace, hands deep in his pockets, a man who has just put down something heavy.
 <end_of_story>
 -> END

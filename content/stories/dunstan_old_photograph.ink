@@ -37,7 +37,7 @@ Dunstan: Paid and paid. Never once said it out loud. Neither did I.
     Dunstan: She said she were used to water. She said she'd grown up by water, with her aunt. She looked at the jetty a long time.
 * [Ask him why he's holding the boat hook.]
     You: Why the boat hook?
-    Dunstan: It were wrong this morning. When I fished that slipper. Hung the wrong way. And look.
+    Dunstan: It were wrong this morning. Hung the wrong way on its rack. And look.
     He turns the iron head into the lantern light. Caught on the barb, a few grey threads of wool.
     Dunstan: Off a cardigan. Grey. Sir Gideon wore his grey cardigan every night of his life.
     Dunstan_angry: Somebody held him under with my hook. My hook.

@@ -46,6 +46,7 @@ Toward the pool.
 You: What makes marks like that? A wheelbarrow has one wheel.
 Dunstan: Boat trolley. Mine. Two wheels and a cradle. I use it to get the dinghy down the slipway.
 Dunstan_angry: It lives in the boathouse. Nobody uses it but me. I never had it on that lawn.
+~ knows_lake = true
 This is [clue id="trolley_tracks"]the trolley tracks on the lawn[/clue]. From the boathouse to the pool.
 You look at the ruts and then at the house.
 You: Somebody wheeled something heavy up this lawn last night. And wheeled the trolley back again after.

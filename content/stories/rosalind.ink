@@ -52,11 +52,16 @@ Her hand goes to her throat, to a thin gold chain there, and stays.
 You: It's true.
 Rosalind_surprised: Then he's been... then somebody in this house...
 
-* [Tell her about the lake.]
+* {knows_lake} [Tell her about the lake.]
     You: He didn't drown in the pool, Rosalind. He drowned in the mere. Then somebody moved him.
     She closes her eyes.
     Rosalind_sad: The mere. Oh, God. He never went near the mere. He hated it. He wouldn't even look at it.
     Rosalind: I asked him once why we never took a boat out. He didn't speak to me for a week.
+* {not knows_lake} [Tell her what you suspect.]
+    You: I don't think he slipped, Rosalind. I think he went somewhere he never meant to go, and someone was waiting.
+    Rosalind_sad: Somewhere he never meant to go. That was our whole marriage.
+    She presses her hand flat against the cold window glass.
+    Rosalind: He never went anywhere without a reason. He despised wandering. Find his reason.
 * [Keep the details from her.]
     You: I can't tell you more just now. I'm sorry.
     Rosalind: There you are. Sorry. I did ask you not to.

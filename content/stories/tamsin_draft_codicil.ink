@@ -34,7 +34,7 @@ Her voice breaks on the last word, like a stick.
 
 You: Let me tell you what I think happened last night. Stop me when I'm wrong.
 
-* [Begin with the cocoa.]
+* {found_cocoa} [Begin with the cocoa.]
     You: Half past ten. You went down for a glass of water and offered to take up his cocoa.
     You: On the way you stirred in three of Lady Ashcombe's powders.
     You: Not to kill him. To make him slow. Unsteady. An old man who couldn't fight back.
@@ -52,9 +52,17 @@ Tamsin says nothing. She is holding the codicil against her chest with both arms
     Tamsin: He said my name. He said, Tamsin, and he said it like... like he'd been saying it for years.
     Tamsin_angry: And I thought, how dare he. How dare he say her name and my name in the same breath, on that jetty.
 * [Tell her what happened after.]
-    You: After, you put him on Dunstan's trolley and pushed him up the lawn. You're a rower.
+    {knows_lake:
+        You: After, you put him on Dunstan's trolley and pushed him up the lawn. You're a rower.
+    - else:
+        You: After, you got him up the lawn somehow. Dunstan's boat trolley, I'd guess. You're a rower.
+    }
     You: You're strong. You put him in his pool, so it would look like his swim.
-    You: You forgot his watch. You forgot the towel. You lost his slipper.
+    {found_slipper:
+        You: You forgot his watch. You forgot the towel. You lost his slipper.
+    - else:
+        You: You forgot his watch. You forgot the towel, folded and dry in the hut.
+    }
     You: You washed your shoes at the scullery sink at half past twelve, and Osric walked in.
     Tamsin: Osric was so drunk. He said I looked like a mermaid. I laughed. I actually laughed.
 -

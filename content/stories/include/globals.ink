@@ -30,3 +30,4 @@ VAR murder_inquiry = false
 VAR found_cocoa = false
 VAR found_slipper = false
 VAR heard_aunt = false
+VAR knows_lake = false
