@@ -21,8 +21,16 @@ public sealed class PolygonShape : Shape
 
     public override (float X0, float Y0, float X1, float Y1) Bounds => bounds;
 
+    /// <summary>Beyond this, the distance to the bounding box stands in for the exact one: it is a lower
+    /// bound, far past any anti-aliasing edge, and it spares the edge loop for most of a big canvas.</summary>
+    private const float FarAway = 48;
+
     public override float Distance(float px, float py)
     {
+        var (bx0, by0, bx1, by1) = bounds;
+        float ox = MathF.Max(MathF.Max(bx0 - px, px - bx1), 0), oy = MathF.Max(MathF.Max(by0 - py, py - by1), 0);
+        float boxDistance = MathF.Sqrt(ox * ox + oy * oy);
+        if (boxDistance > FarAway) return boxDistance;
         int n = xy.Length / 2;
         float best = float.MaxValue;
         bool inside = false;
