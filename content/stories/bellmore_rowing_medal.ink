@@ -25,7 +25,11 @@ On the dressing table, propped against the mirror, a bronze medal on a dark blue
 You turn it over. First Boat. College Regatta. T. Marsh, stroke.
 You: Stroke. She set the pace for the whole crew.
 Bellmore, from the doorway, very low.
-Bellmore: A young woman who could row a racing boat could push a trolley up a lawn.
+{knows_lake:
+    Bellmore: A young woman who could row a racing boat could push a trolley up a lawn.
+- else:
+    Bellmore: A young woman who could row a racing boat would not be afraid of the mere at night.
+}
 
 * [Search the writing case on the desk.]
     You open the leather writing case on the desk. Pens. Index cards. Sheets of the cream library paper with the griffin watermark.

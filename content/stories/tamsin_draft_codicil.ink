@@ -43,7 +43,11 @@ You: Let me tell you what I think happened last night. Stop me when I'm wrong.
     You: You knew he'd go. You knew it was the one word that would get him down to that water, after twenty-six years.
 * [Begin with the letters.]
     You: In May you found his letters to your mother. My darling Helen. And you decided he should answer for her.
-    You: So you planned it. The note. The powders in his cocoa. The jetty, at night, where she died.
+    {found_cocoa:
+        You: So you planned it. The note. The powders in his cocoa. The jetty, at night, where she died.
+    - else:
+        You: So you planned it. The note on his desk. The jetty, at night, where she died.
+    }
 -
 Tamsin says nothing. She is holding the codicil against her chest with both arms.
 

@@ -60,7 +60,9 @@ She picks up her pen and puts it down again, a little crooked. She does not stra
 
 * [Tell her you know she wrote the note.]
     You: You wrote a note on the library paper. Boathouse, half past eleven. About Helen. You left it on his desk.
-    You: And you took the cocoa up to him. With three of Lady Ashcombe's powders in it.
+    {found_cocoa:
+        You: And you took the cocoa up to him. With Lady Ashcombe's powders in it.
+    }
     Tamsin: You can't prove that.
     You: Not yet.
     ~ tamsin_suspicion += 1
