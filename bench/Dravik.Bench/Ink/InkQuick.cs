@@ -117,7 +117,8 @@ public static class InkQuick
             ["first_play_ms"] = R3(playTimes[0]),
             ["lines_per_s"] = (int)(result.Lines / (playMedian / 1000)),
             ["choices_per_s"] = (int)(result.Choices / (playMedian / 1000)),
-            ["alloc_bytes_per_line"] = (int)(allocated / Math.Max(1, (long)plays * (result.Lines + result.Choices))),
+            // All allocation of a play (choices included) over its lines.
+            ["alloc_bytes_per_line"] = (int)(allocated / Math.Max(1, (long)plays * result.Lines)),
             ["gen2_during_plays"] = gen2During,
             ["continue_us_p50"] = R3(Percentile(latencies, 0.5)),
             ["continue_us_p99"] = R3(Percentile(latencies, 0.99)),

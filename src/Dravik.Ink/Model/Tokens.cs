@@ -5,7 +5,6 @@ internal static class Tokens
 {
     public static readonly Dictionary<string, InkObject> ByName = Build();
 
-
     /// <summary>The shared element of a fixed token, matched on its UTF-8 bytes; null if none.</summary>
     public static InkObject? FromUtf8(ReadOnlySpan<byte> s)
     {

@@ -11,7 +11,6 @@ internal sealed partial class Executor
 {
     private readonly Story _story;
     private readonly LoadedStory _loaded;
-    private readonly List<string> _tagBuffer = [];
 
     public Executor(Story story)
     {

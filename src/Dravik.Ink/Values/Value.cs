@@ -52,10 +52,14 @@ internal readonly struct Value : IEquatable<Value>
         _ => "tag",
     };
 
+    // Printed numbers are mostly small; share their strings instead of making one per print.
+    private static readonly string[] SmallInts =
+        Enumerable.Range(0, 1024).Select(i => i.ToString(CultureInfo.InvariantCulture)).ToArray();
+
     /// <summary>The text a value prints as with <c>out</c>.</summary>
     public override string ToString() => Kind switch
     {
-        ValueKind.Int => I.ToString(CultureInfo.InvariantCulture),
+        ValueKind.Int => I is >= 0 and < 1024 ? SmallInts[I] : I.ToString(CultureInfo.InvariantCulture),
         ValueKind.Float => NumberFormat.Float(F),
         ValueKind.Bool => I != 0 ? "true" : "false",
         ValueKind.String => AsString,

@@ -27,7 +27,7 @@ public static class PlayCommand
             stderr.WriteLine($"{file}: cannot load the story: {e.Message}");
             return 1;
         }
-        story.OnError += (message, kind) => stderr.WriteLine(kind == ErrorKind.Error ? message : message);
+        story.OnError += (message, _) => stderr.WriteLine(message);
 
         while (true)
         {

@@ -243,5 +243,4 @@ public static class TranscriptRunner
         sb.Append('"');
     }
 
-    public static string FormatNumber(float f) => f.ToString("R", CultureInfo.InvariantCulture);
 }
