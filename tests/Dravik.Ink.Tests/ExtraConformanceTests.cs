@@ -36,6 +36,27 @@ public sealed class ExtraConformanceTests
     [MemberData(nameof(Cases))]
     public void Plays_as_recorded_across_a_save_and_load(string story, string policy) => Check(story, policy, saveLoad: true);
 
+    // A save and load at any step, not only half-way, must leave the run unchanged: state that
+    // only matters at some points (open threads, tunnels, strings being built) would slip through.
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Plays_as_recorded_across_a_save_and_load_at_every_step(string story, string policy)
+    {
+        var expected = JsonNode.Parse(File.ReadAllText(Path.Combine(Root, "transcripts", $"{story}.{policy}.transcript.json")))!.AsObject();
+        var json = File.ReadAllText(Path.Combine(Root, "compiled", story + ".json"));
+        int seed = expected["seed"]!.GetValue<int>();
+        var preset = expected["preset"] as JsonObject;
+        int count = expected["steps"]!.AsArray().Count;
+        // Long runs (the step bound) are sampled so the theory stays quick.
+        int stride = count > 150 ? count / 12 : 1;
+        for (int at = 1; at < count; at += stride)
+        {
+            var actual = TranscriptRunner.Run(json, story + ".json", policy, seed, preset, at);
+            var diff = TranscriptComparer.FirstDifference(expected, actual);
+            Assert.True(diff is null, $"{story}.{policy} saved and loaded after step {at}: {diff}");
+        }
+    }
+
     private static void Check(string story, string policy, bool saveLoad)
     {
         var expected = JsonNode.Parse(File.ReadAllText(Path.Combine(Root, "transcripts", $"{story}.{policy}.transcript.json")))!.AsObject();
