@@ -48,9 +48,12 @@ public static class Pool
         c.Fill(Shape.Rect(574, 1690, 20, 80), Paints.Solid("#1a1a1c"));
         c.Fill(Shape.Poly(496, 1700, 584, 1700, 578, 1520, 502, 1520), Paints.Linear(0, 1520, 0, 1700, "#6a665e", "#3a3834"));
         c.Fill(Shape.Poly(502, 1520, 578, 1520, 576, 1510, 504, 1510), Paints.Solid("#8a867c"));
-        // A chrome ladder on the left side.
-        foreach (var dx in new[] { 0f, 46f })
-            c.Fill(Shape.Curve(210 + dx, 1290, 190 + dx, 1240, 236 + dx, 1236, 6), Paints.Solid("#c8ccd0"));
+        // A striped changing hut at the far corner of the terrace.
+        var hut = Shape.Rect(850, 820, 170, 170);
+        c.Fill(hut, (x, y) => (((int)((x - 850) / 21)) % 2 == 0 ? Rgba.Hex("#6a5a50") : Rgba.Hex("#4a1418")).Scale(0.55f + 0.35f * (x - 850) / 170f));
+        c.Fill(Shape.Poly(836, 822, 1034, 822, 990, 770, 880, 770), Paints.Solid("#141214"));
+        c.Fill(Shape.Rect(906, 880, 58, 110, 4), Paints.Solid("#0c0a0a"));
+        c.Fill(Shape.Ellipse(935, 994, 110, 10), Paints.Solid("#000000", 0.4f), 8);
         // Loungers of slatted wood along the terrace.
         foreach (var (x, flip, sc) in new[] { (120f, 1f, 1f), (960f, -1f, 1f), (250f, 1f, 0.55f) })
         {
