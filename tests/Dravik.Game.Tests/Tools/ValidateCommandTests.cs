@@ -37,6 +37,7 @@ public sealed class ValidateCommandTests : IDisposable
     [InlineData("stories/faults.ink:11 (stories/faults.json): from the start: line \"(fade to black)\"", "narration in parentheses looks like a mistyped command (commands need their argument)")]
     [InlineData("stories/faults.ink:12 (stories/faults.json): from the start: line \"(disable clue ghost)\"", "unknown clue id \"ghost\"")]
     [InlineData("stories/endless.json", "never reaches <end_of_story> on any of the 40 paths played")]
+    [InlineData("stories/conditional.ink:4 (stories/conditional.json): with every flag true and number 99, from the start: line \"(play sound hidden_bang)\"", "unknown sound id \"hidden_bang\"")]
     public void The_fixture_reports_each_kind_of_fault_with_its_place(string location, string message)
     {
         Assert.Contains(new ValidationIssue(location, message), FixtureResult.Value.Issues);
@@ -46,9 +47,9 @@ public sealed class ValidateCommandTests : IDisposable
     public void The_fixture_reports_nothing_else_and_nothing_about_the_good_story()
     {
         var result = FixtureResult.Value;
-        Assert.Equal(14, result.Errors);
+        Assert.Equal(15, result.Errors);
         Assert.DoesNotContain(result.Issues, i => i.Location.Contains("good", StringComparison.Ordinal));
-        Assert.Equal(3, result.StoriesPlayed);
+        Assert.Equal(4, result.StoriesPlayed);
     }
 
     [Fact]
@@ -60,7 +61,7 @@ public sealed class ValidateCommandTests : IDisposable
         Assert.Equal(1, code);
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Contains("error: stories/faults.ink:5 (stories/faults.json): from the start: line \"(play sound bang)\": unknown sound id \"bang\"", lines);
-        Assert.StartsWith("14 error(s), ", lines[^1], StringComparison.Ordinal);
+        Assert.StartsWith("15 error(s), ", lines[^1], StringComparison.Ordinal);
     }
 
     [Fact]
@@ -69,6 +70,7 @@ public sealed class ValidateCommandTests : IDisposable
         CopyFixture();
         File.Delete(Path.Combine(scratch, "stories", "faults.json"));
         File.Delete(Path.Combine(scratch, "stories", "endless.json"));
+        File.Delete(Path.Combine(scratch, "stories", "conditional.json"));
         File.WriteAllText(Path.Combine(scratch, "catalogue", "stories.json"),
             """[ { "PersonId": "Corwin", "InkJsonAsset": "stories/good.json" }, { "PersonId": "Bellmore", "InkJsonAsset": "stories/good.json" } ]""");
         File.WriteAllText(Path.Combine(scratch, "catalogue", "hints.json"), """[ { "PersonId": "Corwin" } ]""");

@@ -49,26 +49,36 @@ public sealed class StoryExplorer
         }
 
         var seenLines = new HashSet<string>(StringComparer.Ordinal);
-        var queue = new Queue<int[]>();
-        queue.Enqueue([]);
         var explored = 0;
         var endings = 0;
         var cutOff = 0;
-        while (queue.Count > 0)
+        // Stories branch on their globals, which earlier chapters set: a second round with every
+        // flag true and every number high plays the branches the first round cannot reach.
+        foreach (var raised in new[] { false, true })
         {
-            if (explored == MaxPaths)
-            {
-                issues.Add(new ValidationIssue(asset.Path, $"explored {MaxPaths} paths; {queue.Count} more were not played", IsWarning: true));
+            if (raised && RaiseVariables(controller) == 0)
                 break;
+            var queue = new Queue<int[]>();
+            queue.Enqueue([]);
+            var played = 0;
+            while (queue.Count > 0)
+            {
+                if (played == MaxPaths)
+                {
+                    issues.Add(new ValidationIssue(asset.Path, $"explored {MaxPaths} paths{(raised ? " with raised variables" : "")}; {queue.Count} more were not played", IsWarning: true));
+                    break;
+                }
+
+                var path = queue.Dequeue();
+                played++;
+                var outcome = Play(controller, asset, path, raised, issues, reported, seenLines, queue);
+                if (outcome == Outcome.Ended)
+                    endings++;
+                else if (outcome == Outcome.CutOff)
+                    cutOff++;
             }
 
-            var path = queue.Dequeue();
-            explored++;
-            var outcome = Play(controller, asset, path, issues, reported, seenLines, queue);
-            if (outcome == Outcome.Ended)
-                endings++;
-            else if (outcome == Outcome.CutOff)
-                cutOff++;
+            explored += played;
         }
 
         foreach (var (index, lines) in reported.Values.Where(r => r.Lines > 1))
@@ -88,7 +98,31 @@ public sealed class StoryExplorer
         Failed,
     }
 
-    private Outcome Play(InkStoryController controller, TextAsset asset, int[] path, List<ValidationIssue> issues, Dictionary<string, (int Index, int Lines)> reported, HashSet<string> seenLines, Queue<int[]> queue)
+    /// <summary>Sets every true-or-false global to true and every number to 99; returns how many.</summary>
+    private static int RaiseVariables(InkStoryController controller)
+    {
+        var state = controller.GetVariablesState();
+        var raised = 0;
+        foreach (var (name, value) in state.GetVariablesStateDictionary().ToList())
+        {
+            object? high = value switch
+            {
+                bool => true,
+                int => 99,
+                float => 99f,
+                _ => null,
+            };
+            if (high is not null)
+            {
+                state.AddVariable(name, high);
+                raised++;
+            }
+        }
+
+        return raised;
+    }
+
+    private Outcome Play(InkStoryController controller, TextAsset asset, int[] path, bool raised, List<ValidationIssue> issues, Dictionary<string, (int Index, int Lines)> reported, HashSet<string> seenLines, Queue<int[]> queue)
     {
         var taken = new List<string>();
         var errors = new List<string>();
@@ -96,19 +130,21 @@ public sealed class StoryExplorer
         try
         {
             controller.StartStory();
+            if (raised)
+                RaiseVariables(controller);
             controller.story!.OnError += (message, kind) => errors.Add($"{kind}: {message}");
             var line = controller.NextStoryLine();
             while (true)
             {
                 if (errors.Count > 0)
                 {
-                    Report(issues, reported, seenLines, asset, taken, line.StoryLine, "the story stopped with " + string.Join("; ", errors));
+                    Report(issues, reported, seenLines, asset, raised, taken, line.StoryLine, "the story stopped with " + string.Join("; ", errors));
                     return Outcome.Failed;
                 }
 
                 var info = parser.Parse(line);
                 foreach (var (message, isWarning) in checker.Check(line.StoryLine, info))
-                    Report(issues, reported, seenLines, asset, taken, line.StoryLine, message, isWarning);
+                    Report(issues, reported, seenLines, asset, raised, taken, line.StoryLine, message, isWarning);
                 if (info.Type == StoryLineType.EndOfStory)
                     return Outcome.Ended;
 
@@ -118,7 +154,7 @@ public sealed class StoryExplorer
                     foreach (var offered in choices)
                     {
                         if (LineChecker.CheckChoiceText(offered.Text) is { } fault)
-                            Report(issues, reported, seenLines, asset, taken, line.StoryLine, fault);
+                            Report(issues, reported, seenLines, asset, raised, taken, line.StoryLine, fault);
                     }
 
                     if (taken.Count < path.Length)
@@ -138,7 +174,7 @@ public sealed class StoryExplorer
 
                 if (++linesSinceChoice > MaxLinesPerPath)
                 {
-                    Report(issues, reported, seenLines, asset, taken, line.StoryLine, $"more than {MaxLinesPerPath} lines without a choice or the end; the story seems to loop");
+                    Report(issues, reported, seenLines, asset, raised, taken, line.StoryLine, $"more than {MaxLinesPerPath} lines without a choice or the end; the story seems to loop");
                     return Outcome.Failed;
                 }
 
@@ -147,12 +183,12 @@ public sealed class StoryExplorer
         }
         catch (StoryException e)
         {
-            Report(issues, reported, seenLines, asset, taken, "", $"the runtime failed: {e.Message}");
+            Report(issues, reported, seenLines, asset, raised, taken, "", $"the runtime failed: {e.Message}");
             return Outcome.Failed;
         }
     }
 
-    private void Report(List<ValidationIssue> issues, Dictionary<string, (int Index, int Lines)> reported, HashSet<string> seenLines, TextAsset asset, List<string> taken, string line, string message, bool isWarning = false)
+    private void Report(List<ValidationIssue> issues, Dictionary<string, (int Index, int Lines)> reported, HashSet<string> seenLines, TextAsset asset, bool raised, List<string> taken, string line, string message, bool isWarning = false)
     {
         // The same line is met again on every path through it, and the same fault (a missing
         // face, say) on many lines: each fault is reported once per story, with its count.
@@ -169,6 +205,8 @@ public sealed class StoryExplorer
         if (sources.Find(asset.Path, line) is { } source)
             location = source + " (" + asset.Path + ")";
         var route = taken.Count == 0 ? "from the start" : "after choices " + string.Join(" > ", taken.Select(t => $"\"{t}\""));
+        if (raised)
+            route = "with every flag true and number 99, " + route;
         var shown = line.Length > 0 ? $": line \"{line}\"" : "";
         issues.Add(new ValidationIssue($"{location}: {route}{shown}", message, isWarning));
     }
