@@ -124,6 +124,7 @@ public sealed class Story
     /// <exception cref="StoryException">The story cannot continue, or an error happened and no <see cref="OnError"/> handler is set.</exception>
     public string Continue()
     {
+        RefuseInsideContinue(nameof(Continue));
         if (!CanContinue)
             throw new StoryException("Continue() was called but the story cannot continue (check CanContinue; choose a choice or the story has ended)");
         _errors.Clear();
@@ -137,13 +138,37 @@ public sealed class Story
             if (_errors.Count > 0)
                 throw new StoryException(_errors.Count == 1 ? _errors[0] : string.Join("; ", _errors));
         }
-        if (_errors.Count == 0) _executor.ContinueOneLine(_errors);
+        if (_errors.Count == 0)
+        {
+            _continuing = true;
+            try
+            {
+                _executor.ContinueOneLine(_errors);
+            }
+            finally
+            {
+                _continuing = false;
+            }
+        }
         CurrentText = _state.Output.LineText();
         _tags.Clear();
         _state.Output.CollectTags(_tags);
         RaiseChanges();
         ReportProblems();
         return CurrentText;
+    }
+
+    private bool _continuing;
+
+    /// <summary>True while a continue call runs (host functions are called from inside it).</summary>
+    internal bool IsContinuing => _continuing;
+
+    // A host function that moves the flow while the step loop is inside it would leave the loop
+    // working on a state that has changed under it.
+    internal void RefuseInsideContinue(string what)
+    {
+        if (_continuing)
+            throw new StoryException($"{what}() cannot be called from a host function while the story is continuing");
     }
 
     /// <summary>Continues while possible and returns all the lines joined.</summary>
@@ -156,6 +181,7 @@ public sealed class Story
 
     public void ChooseChoiceIndex(int index)
     {
+        RefuseInsideContinue(nameof(ChooseChoiceIndex));
         var choices = CurrentChoices;
         if (index < 0 || index >= choices.Count)
             throw new StoryException($"choice index {index} is out of range: {choices.Count} choice(s) on offer");
@@ -166,6 +192,7 @@ public sealed class Story
     public void ChoosePathString(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
+        RefuseInsideContinue(nameof(ChoosePathString));
         if (!PathResolver.TryResolve(Loaded.Root, null, path, out var p))
             throw new StoryException($"ChoosePathString: no content at path \"{path}\"");
         _executor.ChoosePath(p);
@@ -174,6 +201,7 @@ public sealed class Story
     /// <summary>Starts the story over: fresh state, globals declared again.</summary>
     public void ResetState()
     {
+        RefuseInsideContinue(nameof(ResetState));
         _externalsChecked = false;
         NewState();
     }

@@ -102,7 +102,11 @@ public sealed class StoryState
     public string ToJson() => StateJson.Write(this);
 
     /// <summary>Replaces the state with one saved by <see cref="ToJson"/> for the same story.</summary>
-    public void LoadJson(string json) => StateJson.Read(this, json);
+    public void LoadJson(string json)
+    {
+        _story.RefuseInsideContinue(nameof(LoadJson));
+        StateJson.Read(this, json);
+    }
 
     internal void ResetFlowForChoosePath(Pointer p)
     {

@@ -32,6 +32,8 @@ public sealed class VariablesState : IEnumerable<string>
                 ?? throw new StoryException($"cannot set variable \"{name}\" to a value of type {value?.GetType().Name ?? "null"} (use int, float, bool, string, InkList or DivertTarget)");
             var old = Values[i];
             if (v.Kind == ValueKind.List && old.Kind == ValueKind.List) v = Value.List(v.AsList.WithOriginsOf(old.AsList));
+            // A host function run during look-ahead may set a variable: undo it with the rest.
+            Journal?.Add(new(i, old));
             Values[i] = v;
             if (!old.Equals(v)) VariableChanged?.Invoke(name, v.ToHost());
         }

@@ -105,6 +105,45 @@ public sealed class StoryApiTests
     }
 
     [Fact]
+    public void A_host_function_cannot_move_the_story_while_it_is_continuing()
+    {
+        var story = TestStories.Load("externals");
+        var refused = new List<string>();
+        story.BindExternalFunction("ring", (int _) =>
+        {
+            foreach (var act in new Action[] { () => story.Continue(), () => story.ChoosePathString("add"), () => story.ResetState(), () => story.State.LoadJson("{}") })
+            {
+                try
+                {
+                    act();
+                }
+                catch (StoryException e)
+                {
+                    refused.Add(e.Message);
+                }
+            }
+        });
+        story.BindExternalFunction("add", (int a, int b) => a + b);
+        Assert.Equal("Line one.\nLine two 5.\n", story.ContinueMaximally());
+        Assert.Equal(4, refused.Count);
+        Assert.All(refused, m => Assert.Contains("while the story is continuing", m));
+    }
+
+    [Fact]
+    public void A_refusal_the_host_function_does_not_catch_stops_the_story_cleanly()
+    {
+        var story = TestStories.Load("externals");
+        story.BindExternalFunction("ring", (int _) => story.Continue());
+        story.BindExternalFunction("add", (int a, int b) => a + b);
+        story.Continue();
+        var e = Assert.Throws<StoryException>(() => story.Continue());
+        Assert.Contains("while the story is continuing", e.Message);
+        Assert.False(story.CanContinue);
+        story.ResetState();
+        Assert.Equal("Line one.\n", story.Continue());
+    }
+
+    [Fact]
     public void A_host_function_that_throws_becomes_a_story_error()
     {
         var story = TestStories.Load("externals");

@@ -142,11 +142,7 @@ internal sealed partial class Executor
             {
                 result = fn(args);
             }
-            catch (StoryException)
-            {
-                throw;
-            }
-            catch (Exception e)
+            catch (Exception e) when (e is not LookaheadAbort)
             {
                 throw new InkRuntimeException($"host function \"{d.Target}\" failed: {e.Message}");
             }
