@@ -68,4 +68,17 @@ public sealed class BrokenStoryTests
         Assert.Equal(text, story.ContinueMaximally());
         Assert.Equal(warns, warnings.Count > 0);
     }
+
+    // Every cut of a real compiled story, at every character, is refused with a clear message.
+    [Fact]
+    public void A_story_cut_short_anywhere_is_refused_with_StoryException()
+    {
+        var json = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Extra", "compiled", "tunnels_chains.json")).TrimEnd();
+        for (int length = 0; length < json.Length; length++)
+        {
+            var cut = json[..length];
+            var e = Record.Exception(() => new Story(cut));
+            Assert.True(e is StoryException, $"cut at {length}: {e?.GetType().Name ?? "loaded"}: {e?.Message}");
+        }
+    }
 }
