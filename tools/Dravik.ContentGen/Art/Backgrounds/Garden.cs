@@ -43,15 +43,18 @@ public static class Garden
                 c.Fill(Shape.Circle(x, y, 4 + t * 9), Paints.Solid("#6a1620", 0.85f), 2);
             }
         }
-        // A stone urn on a plinth at the end of the right hedge, lit by a lantern across the path.
-        float ux = 975, uy = 1700;
-        c.Fill(Shape.Rect(ux - 70, uy - 150, 140, 150, 4), Kit.H(ux - 70, ux + 70, "#6a665c", "#24221e"));
-        c.Fill(Shape.Rect(ux - 84, uy - 166, 168, 22, 4), Paints.Solid("#5a564c"));
-        c.Fill(Shape.Rect(ux - 24, uy - 210, 48, 46), Paints.Solid("#4a463e"));
-        c.Fill(Shape.CurvePoly(10, ux - 100, uy - 330, ux - 96, uy - 240, ux - 26, uy - 206, ux, uy - 200, ux + 26, uy - 206, ux + 96, uy - 240, ux + 100, uy - 330, ux, uy - 316), Kit.H(ux - 100, ux + 100, "#8a8476", "#2e2c26"));
-        c.Fill(Shape.Ellipse(ux, uy - 330, 104, 18), Paints.Solid("#3a3830"));
-        c.Fill(Shape.Ellipse(ux, uy - 332, 90, 12), Paints.Solid("#141a12"));
-        for (int i = 0; i < 7; i++) c.Fill(Shape.Curve(ux - 60 + i * 20, uy - 336, ux - 70 + i * 22, uy - 400, ux - 90 + i * 30, uy - 380 - i * 8, 5, 2), Paints.Solid("#1e3a20"), 2);
+        // A dry fountain in the middle of the walk: a low stone basin and a fluted column with a bowl.
+        float fx0 = 560, fy0 = 1330;
+        c.Fill(Shape.Ellipse(fx0, fy0 + 30, 260, 58), Paints.Solid("#000000", 0.35f), 20);
+        c.Fill(Shape.Ellipse(fx0, fy0, 250, 56), Paints.Linear(fx0 - 250, 0, fx0 + 250, 0, "#7a766c", "#2e2c28"));
+        c.Fill(Shape.Rect(fx0 - 250, fy0 - 60, 500, 60), Paints.Linear(fx0 - 250, 0, fx0 + 250, 0, "#8a8478", "#34322c"));
+        c.Fill(Shape.Ellipse(fx0, fy0 - 60, 250, 56), Paints.Solid("#6a665c"));
+        c.Fill(Shape.Ellipse(fx0, fy0 - 60, 226, 46), Paints.Textured(Paints.Solid("#24261e"), 240, 20, 0.4f));
+        c.Fill(Shape.Rect(fx0 - 26, fy0 - 260, 52, 210), Kit.H(fx0 - 26, fx0 + 26, "#8a8476", "#2e2c26"));
+        for (int k = -1; k <= 1; k++) c.Fill(Shape.Line(fx0 + k * 12, fy0 - 250, fx0 + k * 12, fy0 - 60, 2), Paints.Solid("#1e1c18", 0.5f));
+        c.Fill(Shape.CurvePoly(10, fx0 - 110, fy0 - 290, fx0 - 90, fy0 - 250, fx0, fy0 - 240, fx0 + 90, fy0 - 250, fx0 + 110, fy0 - 290, fx0, fy0 - 280), Kit.H(fx0 - 110, fx0 + 110, "#8a8476", "#2e2c26"));
+        c.Fill(Shape.Ellipse(fx0, fy0 - 290, 110, 16), Paints.Solid("#5a564c"));
+        c.Fill(Shape.Ellipse(fx0, fy0 - 291, 96, 11), Paints.Solid("#1a1c16"));
         c.Glow(330, 1280, 420, Kit.Lamp, 0.5f);
         c.Fill(Shape.Rect(322, 1280, 16, 300), Paints.Solid("#0a0a0a"));
         c.Fill(Shape.Rect(306, 1214, 48, 66, 6), Paints.Solid("#ffd090"));

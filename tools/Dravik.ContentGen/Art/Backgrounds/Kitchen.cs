@@ -43,6 +43,22 @@ public static class Kitchen
             c.Fill(Shape.Ellipse(x, py, r * 0.78f, r * 0.7f), Paints.Linear(x + r, py + r, x - r, py - r, (0, Rgba.Hex("#d08048")), (1, Rgba.Hex("#6a2a10"))));
             c.Fill(Shape.Curve(x - r * 0.6f, py - r * 0.2f, x - r * 0.5f, py - r * 0.6f, x - r * 0.1f, py - r * 0.7f, 3, 1), Paints.Solid("#ffe0b0", 0.6f), 2);
         }
+        // The dresser against the right wall: shelves of plates above a cupboard.
+        c.Fill(room.RightQuad(0.35f, 0.95f, 0.3f, 1f), Paints.Solid("#2a1c12"));
+        for (int sh = 0; sh < 3; sh++)
+        {
+            float v = 0.36f + sh * 0.12f;
+            c.Fill(room.RightQuad(0.35f, 0.95f, v + 0.095f, v + 0.11f), Paints.Solid("#4a3420"));
+            for (int k = 0; k < 5; k++)
+            {
+                float t = 0.4f + k * 0.11f;
+                var (px, py) = room.Right(t, v + 0.05f);
+                float sc = 1.6f - t;
+                c.Fill(Shape.Ellipse(px, py, 16 * sc, 30 * sc), Paints.Radial(px - 4, py - 6, 34 * sc, "#e8e4dc", "#6a7a9a"), 1.5f);
+                c.Fill(Shape.Ellipse(px, py, 9 * sc, 18 * sc), Paints.Solid("#3a5a8a", 0.5f), 2);
+            }
+        }
+        c.Fill(room.RightQuad(0.35f, 0.95f, 0.72f, 1f), Paints.Solid("#21160e"));
         // A small window high on the left wall.
         c.Fill(room.LeftQuad(0.3f, 0.75f, 0.12f, 0.42f), Paints.Linear(0, 500, 0, 800, "#1e3048", "#3a5068"));
         c.Halo(room.LeftQuad(0.3f, 0.75f, 0.12f, 0.42f), Kit.Moon, 80, 0.12f);
@@ -51,7 +67,7 @@ public static class Kitchen
         c.Fill(Shape.Poly(470, 980, 610, 980, 650, 1040, 430, 1040), Paints.Solid("#2a3a30"));
         c.Glow(540, 1050, 800, Kit.Lamp, 0.55f);
         c.Glow(540, 1044, 120, Kit.LampHot, 0.9f, 0.5f);
-        c.Fill(Shape.Poly(120, 1420, 960, 1420, 1060, 1620, 20, 1620), Paints.Streaked(Kit.V(1420, 1620, "#8a7054", "#5a4430"), 703, 200, 6, 0.15f));
+        c.Fill(Shape.Poly(120, 1420, 960, 1420, 1060, 1620, 20, 1620), Paints.Streaked(Kit.V(1420, 1620, "#b8a888", "#8a7a5e"), 703, 200, 6, 0.12f));
         c.Fill(Shape.Rect(20, 1620, 1040, 50), Paints.Solid("#3a2a1a"));
         c.Fill(Shape.Rect(60, 1670, 40, 250), Paints.Solid("#2a1c10"));
         c.Fill(Shape.Rect(980, 1670, 40, 250), Paints.Solid("#2a1c10"));

@@ -42,7 +42,17 @@ public static class Study
         c.Fill(Shape.Poly(440, 1290, 620, 1280, 640, 1336, 430, 1340), Paints.Solid("#d8ccb0"), 1.5f);
         c.Fill(Shape.Poly(470, 1300, 600, 1290, 560, 1330, 480, 1334), Paints.Solid("#efe4c8"), 1.5f);
         c.Fill(Shape.Line(660, 1320, 760, 1300, 6), Paints.Solid("#101010"));
-        c.Fill(Shape.Rect(780, 1290, 80, 44, 3), Paints.Solid("#2c3a2c"));
+        // A ship model under a glass dome at the end of the desk.
+        c.Fill(Shape.Rect(770, 1320, 140, 14, 3), Paints.Solid("#3a2412"));
+        c.Fill(Shape.CurvePoly(10, 790, 1290, 840, 1300, 890, 1290, 880, 1312, 840, 1318, 800, 1312), Paints.Solid("#4a2a14"));
+        c.Fill(Shape.Line(840, 1292, 840, 1200, 3), Paints.Solid("#2a1a0e"));
+        c.Fill(Shape.Line(815, 1294, 815, 1222, 2.5f), Paints.Solid("#2a1a0e"));
+        c.Fill(Shape.Poly(842, 1204, 842, 1280, 880, 1276), Paints.Solid("#d8ccb0"));
+        c.Fill(Shape.Poly(817, 1226, 817, 1284, 838, 1282), Paints.Solid("#cabea2"));
+        var dome = Shape.Rect(774, 1170, 132, 150, 60);
+        c.Fill(dome, Paints.Solid("#c8d8e8", 0.1f), 2, BlendMode.Screen);
+        c.Fill(dome.Subtract(Shape.Rect(778, 1174, 124, 146, 56)), Paints.Solid("#e0ecf8", 0.35f), 1.5f);
+        c.Fill(Shape.Curve(790, 1250, 792, 1200, 814, 1184, 4, 1), Paints.Solid("#ffffff", 0.4f), 2);
         // Green banker's lamp.
         c.Glow(300, 1230, 620, Rgba.Hex("#ffc070"), 0.55f);
         c.Fill(Shape.Rect(294, 1240, 12, 90), Paints.Solid("#8a6a2a"));
