@@ -27,6 +27,8 @@ public sealed class LoadErrorTests
     [InlineData("""{"inkVersion":21,"root":[[2147483648,null],null],"listDefs":{}}""", "outside the 32-bit range")]
     [InlineData("""{"inkVersion":21,"root":[[{"->":1},null],null],"listDefs":{}}""", "must be a string")]
     [InlineData("""{"inkVersion":21,"root":[[{"zz":1},null],null],"listDefs":{}}""", "unknown key \"zz\"")]
+    [InlineData("""{"inkVersion":21,"root":[["^\ud800",null],null],"listDefs":{}}""", "not valid JSON")]
+    [InlineData("""{"inkVersion":21,"root":[["^a\udc00b",null],null],"listDefs":{}}""", "not valid JSON")]
     [InlineData("""[1,2,3]""", "not a JSON object")]
     [InlineData("", "empty")]
     [InlineData("""{"inkVersion":21,"root":[["done",null],null]} trailing""", "not valid JSON")]

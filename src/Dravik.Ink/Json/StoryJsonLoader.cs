@@ -137,6 +137,12 @@ internal sealed class StoryJsonLoader
         {
             throw new StoryException($"the story is not valid JSON ({Describe(e)})", e);
         }
+        catch (InvalidOperationException e)
+        {
+            // The reader validates escapes only when a string is read: a lone surrogate such as
+            // "\ud800" surfaces here rather than as a JsonException.
+            throw new StoryException($"the story is not valid JSON ({e.Message.TrimEnd('.')})", e);
+        }
 
         if (!versionWasNumber)
             throw new StoryException("the story's \"inkVersion\" is not an integer");
