@@ -214,8 +214,8 @@ internal static class StateJson
         foreach (var c in root.GetProperty("choices").EnumerateArray())
         {
             var tags = new List<string>();
-            foreach (var tag in c.GetProperty("tags").EnumerateArray()) tags.Add(tag.GetString()!);
-            choices.Add(new Choice(c.GetProperty("text").GetString()!, tags, ReadPointer(story, c.GetProperty("target")),
+            foreach (var tag in c.GetProperty("tags").EnumerateArray()) tags.Add(tag.GetStringOrThrow());
+            choices.Add(new Choice(c.GetProperty("text").GetStringOrThrow(), tags, ReadPointer(story, c.GetProperty("target")),
                 c.GetProperty("invisible").GetBoolean(), ReadThread(story, c.GetProperty("thread")),
                 c.GetProperty("source").GetString() ?? "", ReadPointer(story, c.GetProperty("previous"))));
         }
@@ -290,7 +290,7 @@ internal static class StateJson
     private static Pointer ReadPointer(Story story, JsonElement p)
     {
         if (p.ValueKind == JsonValueKind.Null) return Pointer.Null;
-        var path = p.GetProperty("c").GetString()!;
+        var path = p.GetProperty("c").GetStringOrThrow();
         int index = p.GetProperty("i").GetInt32();
         Container? c = path.Length == 0 ? story.Loaded.Root : PathResolver.ResolveContainer(story.Loaded.Root, null, path);
         if (c is null || index < 0 || index > c.Content.Length)
@@ -306,15 +306,15 @@ internal static class StateJson
             case JsonValueKind.False: return Value.Bool(false);
             case JsonValueKind.Number: return Value.Int(v.GetInt32());
             case JsonValueKind.String:
-                var s = v.GetString()!;
+                var s = v.GetStringOrThrow();
                 if (s == "void") return Value.Void;
                 if (s.StartsWith('^')) return Value.Str(s[1..]);
                 break;
             case JsonValueKind.Object:
                 if (v.TryGetProperty("f", out var f)) return Value.Float(f.GetSingle());
-                if (v.TryGetProperty("^->", out var t)) return Value.Target(new DivertTarget(t.GetString()!));
-                if (v.TryGetProperty("^var", out var name)) return Value.Pointer(name.GetString()!, v.GetProperty("ci").GetInt32());
-                if (v.TryGetProperty("#", out var tag)) return Value.Tag(tag.GetString()!);
+                if (v.TryGetProperty("^->", out var t)) return Value.Target(new DivertTarget(t.GetStringOrThrow()));
+                if (v.TryGetProperty("^var", out var name)) return Value.Pointer(name.GetStringOrThrow(), v.GetProperty("ci").GetInt32());
+                if (v.TryGetProperty("#", out var tag)) return Value.Tag(tag.GetStringOrThrow());
                 if (v.TryGetProperty("list", out var list))
                 {
                     var items = new List<InkListItem>();
@@ -326,11 +326,18 @@ internal static class StateJson
                     }
                     var origins = new List<string>();
                     if (v.TryGetProperty("origins", out var o))
-                        foreach (var on in o.EnumerateArray()) origins.Add(on.GetString()!);
+                        foreach (var on in o.EnumerateArray()) origins.Add(on.GetStringOrThrow());
                     return Value.List(new InkList(items, items.Count == 0 ? origins : []));
                 }
                 break;
         }
         throw new StoryException($"the saved state holds a value this runtime cannot read: {v.GetRawText()}");
     }
+}
+
+internal static class SaveElementExtensions
+{
+    // A null where a string belongs is a damaged save, reported like any other wrong kind.
+    public static string GetStringOrThrow(this JsonElement e) =>
+        e.ValueKind == JsonValueKind.String ? e.GetString()! : throw new InvalidOperationException($"expected a string, found {e.ValueKind}");
 }
