@@ -27,7 +27,7 @@ public static class MenuBackground
         layer.Blur(9);
         c.Draw(layer);
         c.Glow(180, 160, 1100, Kit.Lamp, 0.45f);
-        c.Fill(Shape.Rect(0, 0, W, H), Paints.Solid("#000000", 0.35f), 1, BlendMode.Normal);
+        c.Fill(Shape.Rect(0, 0, W, H), Paints.Solid("#000000", 0.45f), 1, BlendMode.Normal);
         Kit.Finish(c, 1010, 0.9f);
         return c;
     }
