@@ -12,13 +12,22 @@ namespace Dravik;
 /// </summary>
 public sealed record ChapterContent(TextAsset Chapter, FaceImageInfoSO Faces, BackgroundInfoSO Backgrounds, ContentCatalogue Catalogue)
 {
-    /// <summary>Played when no chapter is named, until the menu exists.</summary>
-    public const string SampleChapter = "stories/sample.json";
-
     /// <summary>Reads and checks the chapter; null with a message naming the file and the problem when it cannot be played.</summary>
     public static ChapterContent? Load(string? chapterFile, string contentRoot, ILog log, out string? problem)
     {
-        var path = chapterFile ?? Path.Combine(contentRoot, SampleChapter);
+        var catalogue = File.Exists(Path.Combine(contentRoot, CatalogueLoader.Folder, CatalogueLoader.FacesFile))
+            ? CatalogueLoader.Load(new DirectoryContentFiles(contentRoot), log).Catalogue
+            : new ContentCatalogue();
+
+        // Until the menu exists, a plain start opens the case at its introduction.
+        var intro = catalogue.IntroStory?.InkJsonAsset?.Path;
+        if (chapterFile is null && intro is null)
+        {
+            problem = $"{Path.Combine(contentRoot, CatalogueLoader.Folder)}: no introduction chapter to play (and no --chapter given)";
+            return null;
+        }
+
+        var path = chapterFile ?? Path.Combine(contentRoot, intro!);
         string text;
         try
         {
@@ -41,9 +50,6 @@ public sealed record ChapterContent(TextAsset Chapter, FaceImageInfoSO Faces, Ba
         }
 
         problem = null;
-        var catalogue = File.Exists(Path.Combine(contentRoot, CatalogueLoader.Folder, CatalogueLoader.FacesFile))
-            ? CatalogueLoader.Load(new DirectoryContentFiles(contentRoot), log).Catalogue
-            : new ContentCatalogue();
         var (faces, backgrounds) = Pictures(catalogue, contentRoot);
         return new ChapterContent(new TextAsset(AssetPath(path, contentRoot), text), faces, backgrounds, catalogue);
     }

@@ -9,7 +9,7 @@ namespace Dravik;
 
 /// <summary>
 /// Registers the views and names the first one to load. Until the menu exists the game opens on
-/// the conversation screen playing the chapter given with --chapter, or the sample chapter, with
+/// the conversation screen playing the chapter given with --chapter, or the case's introduction, with
 /// the catalogue's descriptions, sounds and music.
 /// </summary>
 public static class StartupViews

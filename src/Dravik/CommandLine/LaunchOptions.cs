@@ -17,7 +17,7 @@ public sealed record LaunchOptions
 
     public bool Headless { get; init; }
 
-    /// <summary>A compiled story to play on the conversation screen; null plays the sample chapter.</summary>
+    /// <summary>A compiled story to play on the conversation screen; null plays the introduction.</summary>
     public string? Chapter { get; init; }
 
     /// <summary>Play the chapter by itself, through the same input a player gives.</summary>

@@ -55,11 +55,7 @@ public sealed partial class CaseContentTests
     {
         var result = ContentValidator.Validate(ContentRoot);
 
-        // The conversation screen's own stand-alone sample chapter is not part of the case.
-        var findings = result.Issues
-            .Where(i => !i.Location.StartsWith("stories/sample.", StringComparison.Ordinal))
-            .Select(i => i.ToString())
-            .ToList();
+        var findings = result.Issues.Select(i => i.ToString()).ToList();
         Assert.Empty(findings);
         Assert.True(result.StoriesPlayed >= 28);
     }
