@@ -34,7 +34,9 @@ public static class Loudness
     {
         float rms = ActiveRms(s, rate);
         if (rms <= 1e-9f) return s;
-        float gain = targetRms / rms;
+        // Peaky sounds (knocks, steps) would need so much gain that the limiter would flatten them;
+        // drive the soft knee at most to 1.4, and let such sounds sit a little under the target instead.
+        float gain = MathF.Min(targetRms / rms, 1.4f / MathF.Max(Peak(s), 1e-9f));
         var o = new float[s.Length];
         for (int i = 0; i < s.Length; i++) o[i] = s[i] * gain;
         // Soft-clip only what goes above 0.7, then make sure the ceiling holds exactly.

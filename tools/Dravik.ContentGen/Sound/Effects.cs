@@ -350,7 +350,7 @@ public static class Effects
         {
             float t = i / (float)Rate;
             float gate = Noise_(t * 30, 82) > 0.55f ? 1 : 0.15f;
-            float crackle = rng.Unit() > 0.996f ? rng.Bipolar() * 4 : 0;
+            float crackle = rng.Unit() > 0.996f ? rng.Bipolar() * 1.5f : 0;
             o[i] = (bp.Process(rng.Bipolar()) + crackle) * gate * MathF.Sin(MathF.PI * t / 1.3f);
         }
         return Tidy(o);
@@ -387,7 +387,7 @@ public static class Effects
         for (int i = 0; i < o.Length; i++)
         {
             float t = i / (float)Rate;
-            float drop = rng.Unit() > 0.9985f ? rng.Bipolar() * 6 : 0;
+            float drop = rng.Unit() > 0.9985f ? rng.Bipolar() * 3 : 0;
             float env = MathF.Min(1, t / 1.2f) * MathF.Min(1, (7 - t) / 1.5f);
             o[i] = hp.Process(lp.Process(rng.Bipolar() * 0.6f + drop)) * env;
         }
