@@ -49,6 +49,8 @@ public static class Catalogue
         [
             ("titleSceneOpened", Effects.TitleSceneOpened, CueRms),
             ("gotAttribute", Effects.GotAttribute, CueRms),
+            ("newPerson", Effects.NewPerson, CueRms),
+            ("newClue", Effects.NewClue, CueRms),
             ("error", Effects.Error, CueRms),
             ("playStory", Effects.PlayStory, CueRms),
             ("playImportantStory", Effects.PlayImportantStory, CueRms),

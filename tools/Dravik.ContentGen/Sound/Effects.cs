@@ -39,6 +39,27 @@ public static class Effects
         return Tidy(Room(o, 0.4f, 0.2f, 0.5f));
     }
 
+    // A warm two-note rise: someone new to talk to.
+    public static float[] NewPerson()
+    {
+        var o = Buf(1.2f);
+        Mix(o, Vibes(67, 0.5f, 0.35f), 0);
+        Mix(o, Vibes(74, 0.8f, 0.35f), 0.14f);
+        Mix(o, Bell(86, 0.6f, 0.2f), 0.14f);
+        return Tidy(Room(o, 0.45f, 0.22f, 0.55f));
+    }
+
+    // A brighter three-bell figure than a new person: a piece of evidence.
+    public static float[] NewClue()
+    {
+        var o = Buf(1.3f);
+        Mix(o, Bell(84, 0.5f, 0.3f), 0);
+        Mix(o, Bell(88, 0.5f, 0.3f), 0.08f);
+        Mix(o, Bell(91, 0.9f, 0.35f), 0.16f);
+        Mix(o, Vibes(79, 0.6f, 0.25f), 0.16f);
+        return Tidy(Room(o, 0.45f, 0.22f, 0.55f));
+    }
+
     public static float[] Error()
     {
         var o = Buf(0.5f);
