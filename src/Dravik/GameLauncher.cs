@@ -8,6 +8,7 @@ using Dravik.Engine.Platform;
 using Dravik.Engine.Raylib;
 using Dravik.Engine.Storage;
 using Dravik.Game.Story;
+using Dravik.Game.Views;
 
 namespace Dravik;
 
@@ -82,6 +83,7 @@ public static class GameLauncher
         });
         Configure(host.Engine, new SilentAudio(), log, store);
         host.Views.Load(StartupViews.Register(host.Engine, options, store.Problem, chapter));
+        StartupNoticeView.ShowOver(host.Views, host.Engine.Services.Get<StartupNotices>());
         if (options.Autoplay)
         {
             var result = ChapterAutoplay.RunHeadless(host, chapter.Chapter.Path, options.Frames ?? AutoplayFrameLimit, log, Console.Error);
@@ -123,6 +125,7 @@ public static class GameLauncher
             };
             Configure(engine, window.Audio, log, store);
             engine.Views.Load(StartupViews.Register(engine, options, store.Problem, chapter));
+            StartupNoticeView.ShowOver(engine.Views, engine.Services.Get<StartupNotices>());
             var autoplay = options.Autoplay ? new ChapterAutoplay(engine, WindowAutoplayDwellSeconds) : null;
             // Until the menu exists there is nothing to go back to: the window closes with the chapter.
             var game = new EngineGame(engine, autoplay, () => !engine.Views.IsLoaded(ConversationManager.ViewName));

@@ -11,6 +11,7 @@ public sealed class InputState
     private InputFrame frame;
     private KeySet released;
     private bool backButtonReleased;
+    private InputFrame playerFrame;
 
     /// <summary>Pointer position in design units (1080x1920, y down).</summary>
     public Vector2 PointerPosition => frame.PointerPosition;
@@ -66,6 +67,28 @@ public sealed class InputState
 
     public InputFrame Frame => frame;
 
+    /// <summary>
+    /// The layer that holds the player's input (a notice, a dialog), or none. While it is held,
+    /// every other component sees a frame without presses or releases (the pointer still moves),
+    /// so nothing beneath a modal layer reacts; the holder reads <see cref="PlayerFrame"/>.
+    /// </summary>
+    public object? HeldBy { get; private set; }
+
+    /// <summary>The frame as the host gave it, held or not.</summary>
+    public InputFrame PlayerFrame => playerFrame;
+
+    /// <summary>Takes the player's input from the next frame on.</summary>
+    public void Hold(object holder) => HeldBy = holder ?? throw new ArgumentNullException(nameof(holder));
+
+    /// <summary>Gives the input back from the next frame on; only the holder can.</summary>
+    public void Release(object holder)
+    {
+        if (ReferenceEquals(HeldBy, holder))
+        {
+            HeldBy = null;
+        }
+    }
+
     /// <summary>Called by the frame loop at the start of each frame.</summary>
     public void Begin(in InputFrame next)
     {
@@ -77,5 +100,12 @@ public sealed class InputState
             || (frame.BackButtonHeld && !next.BackButtonHeld)
             || (next.BackButtonPressed && !next.BackButtonHeld);
         frame = next;
+        playerFrame = next;
+        if (HeldBy is not null)
+        {
+            frame = new InputFrame { PointerPosition = next.PointerPosition, PointerInside = next.PointerInside };
+            released = default;
+            backButtonReleased = false;
+        }
     }
 }
