@@ -60,10 +60,14 @@ public static class Library
         Kit.TableLamp(c, 300, 1500, 1.3f);
         c.Fill(Shape.Rect(220, 1500, 170, 20, 6), Paints.Solid("#3a2212"));
         c.Fill(Shape.Rect(290, 1520, 14, 220), Paints.Solid("#2a180c"));
-        c.Fill(Shape.Rect(440, 1480, 360, 420, 70), Kit.H(440, 800, "#4a1c14", "#220c08"));
-        c.Fill(Shape.Rect(400, 1600, 90, 320, 40), Paints.Solid("#3a140e"));
-        c.Fill(Shape.Rect(760, 1600, 90, 320, 40), Paints.Solid("#2a0e0a"));
-        c.Fill(Shape.Poly(560, 1740, 660, 1730, 670, 1760, 556, 1770), Paints.Solid("#d8c8a0"), 1.5f);
+        // A buttoned leather sofa.
+        c.Fill(Shape.Rect(400, 1500, 560, 300, 50), Kit.H(400, 960, "#4a1c14", "#220c08"));
+        for (int k = 0; k < 6; k++) c.Fill(Shape.Circle(450 + k * 92, 1560, 5), Paints.Solid("#140604", 0.8f));
+        c.Fill(Shape.Rect(420, 1700, 520, 120, 20), Kit.H(420, 940, "#5a2418", "#2a0e0a"));
+        c.Fill(Shape.Rect(360, 1620, 100, 300, 46), Paints.Solid("#3a140e"));
+        c.Fill(Shape.Rect(900, 1620, 100, 300, 46), Paints.Solid("#2a0e0a"));
+        c.Fill(Shape.Rect(420, 1820, 520, 100), Paints.Solid("#1e0a06"));
+        c.Fill(Shape.Poly(600, 1690, 720, 1680, 730, 1712, 596, 1722), Paints.Solid("#d8c8a0"), 1.5f);
         c.Glow(540, 300, 500, Kit.Lamp, 0.15f);
         Kit.Finish(c, 650);
         return c;
