@@ -46,6 +46,16 @@ public sealed class Story
     }
 
     private Container[]? _containersById;
+    private readonly Dictionary<string, Container> _containersByPath = new(StringComparer.Ordinal);
+
+    /// <summary>The container a path names, remembered: saved states name the same ones again and again.</summary>
+    internal Container? ContainerAtPath(string path)
+    {
+        if (_containersByPath.TryGetValue(path, out var known)) return known;
+        var c = PathResolver.ResolveContainer(Loaded.Root, null, path);
+        if (c is not null) _containersByPath[path] = c;
+        return c;
+    }
 
     /// <summary>Every container by id, built on first need (saving the state).</summary>
     internal Container[] ContainersById => _containersById ??= IndexContainers();

@@ -253,7 +253,7 @@ internal static class StateJson
         var result = new List<(int, int)>();
         foreach (var p in obj.EnumerateObject())
         {
-            var c = PathResolver.ResolveContainer(story.Loaded.Root, null, p.Name)
+            var c = story.ContainerAtPath(p.Name)
                 ?? throw new StoryException($"the saved state counts \"{p.Name}\", which the story does not contain");
             result.Add((c.Id, p.Value.GetInt32()));
         }
@@ -292,7 +292,7 @@ internal static class StateJson
         if (p.ValueKind == JsonValueKind.Null) return Pointer.Null;
         var path = p.GetProperty("c").GetStringOrThrow();
         int index = p.GetProperty("i").GetInt32();
-        Container? c = path.Length == 0 ? story.Loaded.Root : PathResolver.ResolveContainer(story.Loaded.Root, null, path);
+        Container? c = path.Length == 0 ? story.Loaded.Root : story.ContainerAtPath(path);
         if (c is null || index < 0 || index > c.Content.Length)
             throw new StoryException($"the saved state points at \"{path}\" index {index}, which the story does not contain");
         return new Pointer(c, index);
