@@ -38,12 +38,21 @@ public sealed class ExtraConformanceTests
 
     // A save and load at any step, not only half-way, must leave the run unchanged: state that
     // only matters at some points (open threads, tunnels, strings being built) would slip through.
-    [Theory]
-    [MemberData(nameof(Cases))]
-    public void Plays_as_recorded_across_a_save_and_load_at_every_step(string story, string policy)
+    public static TheoryData<string, string, string> EveryStepCases()
     {
-        var expected = JsonNode.Parse(File.ReadAllText(Path.Combine(Root, "transcripts", $"{story}.{policy}.transcript.json")))!.AsObject();
-        var json = File.ReadAllText(Path.Combine(Root, "compiled", story + ".json"));
+        var data = new TheoryData<string, string, string>();
+        foreach (var row in Cases()) data.Add("Extra", (string)row[0], (string)row[1]);
+        foreach (var (story, policy) in CorpusFiles.Transcripts()) data.Add("Corpus", story, policy);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryStepCases))]
+    public void Plays_as_recorded_across_a_save_and_load_at_every_step(string folder, string story, string policy)
+    {
+        var root = Path.Combine(AppContext.BaseDirectory, folder);
+        var expected = JsonNode.Parse(File.ReadAllText(Path.Combine(root, "transcripts", $"{story}.{policy}.transcript.json")))!.AsObject();
+        var json = File.ReadAllText(Path.Combine(root, "compiled", story + ".json"));
         int seed = expected["seed"]!.GetValue<int>();
         var preset = expected["preset"] as JsonObject;
         int count = expected["steps"]!.AsArray().Count;
