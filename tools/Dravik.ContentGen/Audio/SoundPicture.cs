@@ -7,8 +7,8 @@ public static class SoundPicture
 {
     public static Canvas Draw(float[] s, int rate)
     {
-        const int W = 540, WaveH = 70, SpecH = 110;
-        var c = new Canvas(W, WaveH + SpecH, Rgba.Hex("#101014"));
+        const int W = 540, WaveH = 70, SpectrumHeight = 110;
+        var c = new Canvas(W, WaveH + SpectrumHeight, Rgba.Hex("#101014"));
         int per = Math.Max(1, s.Length / W);
         for (int x = 0; x < W; x++)
         {
@@ -25,9 +25,9 @@ public static class SoundPicture
         for (int x = 0; x < W; x++)
         {
             int start = (int)((long)x * Math.Max(0, s.Length - N) / W);
-            for (int b = 0; b < SpecH; b++)
+            for (int b = 0; b < SpectrumHeight; b++)
             {
-                float f = 40 * MathF.Pow(10000 / 40f, b / (float)(SpecH - 1));
+                float f = 40 * MathF.Pow(10000 / 40f, b / (float)(SpectrumHeight - 1));
                 // Goertzel for one bin over a Hann window.
                 float w = 2 * MathF.PI * f / rate, coeff = 2 * MathF.Cos(w);
                 float q1 = 0, q2 = 0;
@@ -40,7 +40,7 @@ public static class SoundPicture
                 float mag = MathF.Sqrt(MathF.Max(0, q1 * q1 + q2 * q2 - q1 * q2 * coeff)) / (N / 4f);
                 float db = 20 * MathF.Log10(mag + 1e-6f);
                 float v = Math.Clamp((db + 70) / 70, 0, 1);
-                int i = (WaveH + SpecH - 1 - b) * W + x;
+                int i = (WaveH + SpectrumHeight - 1 - b) * W + x;
                 c.R[i] = v; c.G[i] = v * v * 0.8f; c.B[i] = 0.3f * (1 - v) + v * v * v;
             }
         }
