@@ -10,7 +10,7 @@ namespace Dravik.Engine.Storage;
 /// so a process killed at any moment leaves exactly the last committed flush.
 /// A file that cannot be read is moved aside (never overwritten) and the store starts empty.
 /// </summary>
-public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
+public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
 {
     /// <summary>The format this build writes; a file with a higher one came from a newer build.</summary>
     public const int FormatVersion = 1;
@@ -19,7 +19,6 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private const int ColumnFloat = 1;
     private const int ColumnString = 2;
 
-    private readonly PreferenceCache cache = new();
     private readonly ILog log;
     private SqliteConnection? connection;
     private SqliteCommand? upsert;
@@ -45,8 +44,6 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// <summary>False when no file could be opened: values then live for this run only.</summary>
     public bool IsPersistent => connection is not null;
 
-    public IEnumerable<string> Keys => cache.Keys;
-
     /// <summary>
     /// Opens (or creates) the store at <paramref name="path"/>. Never throws for a bad file:
     /// see <see cref="Problem"/>. <paramref name="localNow"/> stamps the name of a moved-aside file.
@@ -61,32 +58,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         return store;
     }
 
-    public bool HasKey(string key) => cache.HasKey(key);
-
-    public int GetInt(string key, int defaultValue = 0) => cache.GetInt(key, defaultValue);
-
-    public float GetFloat(string key, float defaultValue = 0f) => cache.GetFloat(key, defaultValue);
-
-    public string GetString(string key, string defaultValue = "") => cache.GetString(key, defaultValue);
-
-    public PreferenceType? GetType(string key) => cache.GetType(key);
-
-    public void SetInt(string key, int value) => cache.Set(key, PreferenceValue.Of(value));
-
-    public void SetFloat(string key, float value) => cache.Set(key, PreferenceValue.Of(value));
-
-    public void SetString(string key, string value) => cache.Set(key, PreferenceValue.Of(value));
-
-    public void DeleteKey(string key) => cache.Delete(key);
-
-    public void DeleteAll() => cache.DeleteAll();
-
-    public void Flush()
+    public override void Flush()
     {
-        if (!cache.HasPendingChanges || connection is null)
+        if (!Cache.HasPendingChanges || connection is null)
             return;
 
-        var changes = cache.TakeChanges();
+        var changes = Cache.TakeChanges();
         try
         {
             using var transaction = connection.BeginTransaction();
@@ -120,7 +97,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         {
             // Keep the changes pending so the next flush tries again; the file still holds the
             // previous flush because the transaction rolled back.
-            cache.Restore(changes);
+            Cache.Restore(changes);
             log.Error($"Could not save preferences to {Path}: {e.Message}");
         }
     }
@@ -324,7 +301,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             loaded.Add(new(key, value.Value));
         }
 
-        cache.Load(loaded);
+        Cache.Load(loaded);
         return null;
     }
 
