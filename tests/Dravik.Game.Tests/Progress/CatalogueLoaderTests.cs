@@ -6,14 +6,6 @@ namespace Dravik.Game.Tests.Progress;
 
 public class CatalogueLoaderTests
 {
-    private sealed class ListLog : ILog
-    {
-        public List<string> Lines { get; } = [];
-        public void Info(string message) => Lines.Add("info " + message);
-        public void Warning(string message) => Lines.Add("warning " + message);
-        public void Error(string message) => Lines.Add("error " + message);
-    }
-
     [Fact]
     public void A_valid_catalogue_loads_every_list_without_problems()
     {
@@ -90,7 +82,7 @@ public class CatalogueLoaderTests
 
         var problem = Assert.Single(result.Problems);
         Assert.StartsWith(expected, problem.ToString(), StringComparison.Ordinal);
-        Assert.Contains(log.Lines, l => l.StartsWith("error " + expected, StringComparison.Ordinal));
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Error && e.Message.StartsWith(expected, StringComparison.Ordinal));
         var loaded = file switch
         {
             "persons.json" => result.Catalogue.PersonInfoSO.PersonInfoes.Length,
@@ -151,7 +143,7 @@ public class CatalogueLoaderTests
         Assert.False(result.HasErrors);
         Assert.Equal("catalogue/backgrounds.json: record 1 (\"pool\"): has the same key as an earlier record, which wins", problem.ToString());
         Assert.Equal("art/pool.png", result.Catalogue.BackgroundInfoSO.FindBackground("POOL")!.Image!.Path);
-        Assert.StartsWith("warning ", Assert.Single(log.Lines), StringComparison.Ordinal);
+        Assert.Equal(LogLevel.Warning, Assert.Single(log.Entries).Level);
     }
 
     [Fact]
