@@ -136,8 +136,11 @@ public abstract class Component
     {
     }
 
-    /// <summary>Copies authored state to a fresh instance; see <see cref="ComponentCloner"/>.</summary>
-    protected internal virtual Component CreateClone() => ComponentCloner.CloneAuthored(this);
+    /// <summary>
+    /// The empty instance a clone starts from; its authored members are then copied by
+    /// <see cref="ComponentCloner.CopyAuthored"/> once the cloned subtree exists.
+    /// </summary>
+    protected internal virtual Component CreateClone() => ComponentCloner.CreateEmpty(this);
 
     public override string ToString() => $"{GetType().Name} on {ViewObject?.Path ?? "(unattached)"}";
 }

@@ -7,63 +7,75 @@ namespace Dravik.Engine.Scene;
 /// <summary>
 /// Copies a component's authored state: its public instance fields and public read-write
 /// properties (those declared by subclasses of <see cref="Component"/>, minus
-/// <see cref="NotAuthoredAttribute"/>). Arrays and lists are copied, not shared, and references to
-/// objects or components inside the cloned subtree are pointed at their copies afterwards.
+/// <see cref="NotAuthoredAttribute"/>). Arrays and lists are copied, not shared, values with state
+/// of their own (<see cref="IAuthoredCopy"/>) copy themselves, and references to objects or
+/// components inside the cloned subtree point at their copies. The copy is made once the whole
+/// subtree exists and every copy is attached to its object, so property setters that look at
+/// their object or at referenced objects see the copies, never the template.
 /// </summary>
 public static class ComponentCloner
 {
     private static readonly ConcurrentDictionary<Type, Member[]> MembersByType = new();
 
-    public static Component CloneAuthored(Component source)
+    /// <summary>A fresh instance of the source's type, built by its parameterless constructor.</summary>
+    public static Component CreateEmpty(Component source)
     {
         Type type = source.GetType();
-        var clone = (Component)(Activator.CreateInstance(type, nonPublic: true)
+        return (Component)(Activator.CreateInstance(type, nonPublic: true)
             ?? throw new InvalidOperationException($"{type.Name} cannot be created for a clone."));
-        foreach (Member member in MembersOf(type))
+    }
+
+    /// <summary>Copies the authored members of <paramref name="source"/> to <paramref name="clone"/>.</summary>
+    /// <param name="originalToCopy">Objects and components of the cloned subtree and their copies.</param>
+    public static void CopyAuthored(Component source, Component clone, IReadOnlyDictionary<object, object> originalToCopy)
+    {
+        foreach (Member member in MembersOf(source.GetType()))
         {
-            member.Set(clone, CopyValue(member.Get(source)));
+            member.Set(clone, CopyValue(member.Get(source), originalToCopy));
         }
 
         clone.Enabled = source.Enabled;
-        return clone;
     }
 
-    /// <summary>Points references to originals of the cloned subtree at their copies.</summary>
-    public static void Remap(Component clone, IReadOnlyDictionary<object, object> originalToCopy)
+    private static object? CopyValue(object? value, IReadOnlyDictionary<object, object> map)
     {
-        foreach (Member member in MembersOf(clone.GetType()))
+        switch (value)
         {
-            object? value = member.Get(clone);
-            switch (value)
+            case null:
+                return null;
+            case ViewObject or Component:
+                return map.TryGetValue(value, out object? mapped) ? mapped : value;
+            case IAuthoredCopy authored:
+                return authored.CopyForClone();
+            case Array array:
             {
-                case null:
-                    break;
-                case ViewObject or Component when originalToCopy.TryGetValue(value, out object? copy):
-                    member.Set(clone, copy);
-                    break;
-                case IList list when !list.IsReadOnly || value is Array:
-                    for (int i = 0; i < list.Count; i++)
-                    {
-                        if (list[i] is { } item && originalToCopy.TryGetValue(item, out object? itemCopy))
-                        {
-                            list[i] = itemCopy;
-                        }
-                    }
-
-                    break;
+                var copy = (Array)array.Clone();
+                RemapItems(copy, map);
+                return copy;
             }
+
+            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+            {
+                var copy = (IList)Activator.CreateInstance(value.GetType(), list)!;
+                RemapItems(copy, map);
+                return copy;
+            }
+
+            default:
+                return value;
         }
     }
 
-    private static object? CopyValue(object? value) => value switch
+    private static void RemapItems(IList list, IReadOnlyDictionary<object, object> map)
     {
-        null => null,
-        IAuthoredCopy authored => authored.CopyForClone(),
-        Array array => array.Clone(),
-        IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>) =>
-            Activator.CreateInstance(value.GetType(), list),
-        _ => value,
-    };
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] is ViewObject or Component && map.TryGetValue(list[i]!, out object? copy))
+            {
+                list[i] = copy;
+            }
+        }
+    }
 
     private static Member[] MembersOf(Type type) => MembersByType.GetOrAdd(type, static t =>
     {

@@ -443,11 +443,11 @@ public sealed class ViewObject
             copy.Name = name;
         }
 
-        foreach (object value in map.Values)
+        foreach (KeyValuePair<object, object> pair in map)
         {
-            if (value is Component component)
+            if (pair.Key is Component source)
             {
-                ComponentCloner.Remap(component, map);
+                ComponentCloner.CopyAuthored(source, (Component)pair.Value, map);
             }
         }
 

@@ -19,6 +19,7 @@ public sealed class ScrollView : Widget, IScrollHandler, IPointerHandler
     public float WheelStep { get; set; } = 120f;
 
     /// <summary>How far the list is scrolled down from the top, in design units.</summary>
+    [NotAuthored]
     public float ScrollOffset
     {
         get => Content is null ? 0f : -Content.LocalPosition.Y;

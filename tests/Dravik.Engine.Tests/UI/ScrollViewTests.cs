@@ -78,4 +78,17 @@ public sealed class ScrollViewTests
         list.ScrollToTop();
         Assert.Equal(0f, host.Find("List/Content").LocalPosition.Y);
     }
+
+    [Fact]
+    public void A_cloned_list_scrolls_its_own_content_and_leaves_the_template_alone()
+    {
+        Build();
+        list.ScrollOffset = 300;
+        ViewObject copy = list.ViewObject.Clone(name: "Copy");
+        ScrollView cloned = copy.RequireComponent<ScrollView>();
+        Assert.Same(copy.Find("Content"), cloned.Content);
+        cloned.ScrollToTop();
+        Assert.Equal(300f, list.ScrollOffset, 2);
+        Assert.Equal(0f, cloned.ScrollOffset, 2);
+    }
 }
