@@ -7,6 +7,7 @@ using Dravik.Engine.Logging;
 using Dravik.Engine.Platform;
 using Dravik.Engine.Raylib;
 using Dravik.Engine.Storage;
+using Dravik.Game.Analytics;
 using Dravik.Game.Story;
 using Dravik.Game.Views;
 
@@ -62,7 +63,7 @@ public static class GameLauncher
             }
 
             return options.Headless
-                ? RunHeadless(options, log, store, chapter)
+                ? RunHeadless(options, log, store, dataDirectory, chapter)
                 : RunWindow(options, log, store, content, dataDirectory, chapter);
         }
         finally
@@ -71,7 +72,7 @@ public static class GameLauncher
         }
     }
 
-    private static int RunHeadless(LaunchOptions options, ILog log, SqlitePreferenceStore store, ChapterContent chapter)
+    private static int RunHeadless(LaunchOptions options, ILog log, SqlitePreferenceStore store, string dataDirectory, ChapterContent chapter)
     {
         var host = new HeadlessHost(new HeadlessOptions
         {
@@ -81,7 +82,7 @@ public static class GameLauncher
             // An autoplay is a smoke test: a fault of the chapter must stop it with its message.
             ErrorMode = options.Autoplay ? ErrorMode.Throw : ErrorMode.LogAndContinue,
         });
-        Configure(host.Engine, new SilentAudio(), log, store);
+        Configure(host.Engine, new SilentAudio(), log, store, dataDirectory);
         host.Views.Load(StartupViews.Register(host.Engine, options, store.Problem, chapter));
         StartupNoticeView.ShowOver(host.Views, host.Engine.Services.Get<StartupNotices>());
         if (options.Autoplay)
@@ -123,7 +124,7 @@ public static class GameLauncher
             {
                 ErrorMode = ErrorMode.LogAndContinue,
             };
-            Configure(engine, window.Audio, log, store);
+            Configure(engine, window.Audio, log, store, dataDirectory);
             engine.Views.Load(StartupViews.Register(engine, options, store.Problem, chapter));
             StartupNoticeView.ShowOver(engine.Views, engine.Services.Get<StartupNotices>());
             var autoplay = options.Autoplay ? new ChapterAutoplay(engine, WindowAutoplayDwellSeconds) : null;
@@ -138,14 +139,21 @@ public static class GameLauncher
         }
     }
 
-    private static void Configure(EngineRuntime engine, IAudio audio, ILog log, SqlitePreferenceStore store)
+    private static void Configure(EngineRuntime engine, IAudio audio, ILog log, SqlitePreferenceStore store, string dataDirectory)
     {
+        AnalyticsStartup.Start(dataDirectory, engine.Clock, log, DebugBuild);
         engine.Services.Set(audio);
         engine.Services.Set<ILinkOpener>(new SystemLinkOpener(log));
         var notices = new StartupNotices();
         notices.Add(store.Problem);
         engine.Services.Set(notices);
     }
+
+#if DEBUG
+    private const bool DebugBuild = true;
+#else
+    private const bool DebugBuild = false;
+#endif
 
     [SuppressMessage("ApiDesign", "RS0030", Justification = "Start-up reads the wall clock once for the hosts.")]
     private static DateTime LocalNow() => DateTime.Now;
