@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.CompilerServices;
 using Dravik.Ink.Model;
 using Dravik.Ink.Values;
@@ -65,18 +66,10 @@ internal static class NativeFunctions
                 case NativeOp.Modulo:
                     if (y == 0) throw new InkRuntimeException("remainder of a division by zero");
                     return Value.Int(y == -1 ? 0 : x % y);
-                case NativeOp.Equal: return Value.Bool(x == y);
-                case NativeOp.NotEqual: return Value.Bool(x != y);
-                case NativeOp.Less: return Value.Bool(x < y);
-                case NativeOp.Greater: return Value.Bool(x > y);
-                case NativeOp.LessOrEqual: return Value.Bool(x <= y);
-                case NativeOp.GreaterOrEqual: return Value.Bool(x >= y);
-                case NativeOp.And: return Value.Bool(x != 0 && y != 0);
-                case NativeOp.Or: return Value.Bool(x != 0 || y != 0);
                 case NativeOp.Min: return Value.Int(Math.Min(x, y));
                 case NativeOp.Max: return Value.Int(Math.Max(x, y));
                 case NativeOp.Pow: return Value.Float(MathF.Pow(x, y));
-                default: throw new InkRuntimeException($"operator {call.Token} is not defined for int and int");
+                default: return Comparison(call, x, y, "int and int");
             }
         }
     }
@@ -94,20 +87,27 @@ internal static class NativeFunctions
             case NativeOp.Modulo:
                 if (y == 0) throw new InkRuntimeException("remainder of a division by zero");
                 return Value.Float(x % y);
-            case NativeOp.Equal: return Value.Bool(x == y);
-            case NativeOp.NotEqual: return Value.Bool(x != y);
-            case NativeOp.Less: return Value.Bool(x < y);
-            case NativeOp.Greater: return Value.Bool(x > y);
-            case NativeOp.LessOrEqual: return Value.Bool(x <= y);
-            case NativeOp.GreaterOrEqual: return Value.Bool(x >= y);
-            case NativeOp.And: return Value.Bool(x != 0 && y != 0);
-            case NativeOp.Or: return Value.Bool(x != 0 || y != 0);
             case NativeOp.Min: return Value.Float(MathF.Min(x, y));
             case NativeOp.Max: return Value.Float(MathF.Max(x, y));
             case NativeOp.Pow: return Value.Float(MathF.Pow(x, y));
-            default: throw new InkRuntimeException($"operator {call.Token} is not defined for float and float");
+            default: return Comparison(call, x, y, "float and float");
         }
     }
+
+    // Comparisons and truth read the same for ints and floats.
+    private static Value Comparison<T>(NativeCall call, T x, T y, string operands)
+        where T : INumber<T> => call.Op switch
+    {
+        NativeOp.Equal => Value.Bool(x == y),
+        NativeOp.NotEqual => Value.Bool(x != y),
+        NativeOp.Less => Value.Bool(x < y),
+        NativeOp.Greater => Value.Bool(x > y),
+        NativeOp.LessOrEqual => Value.Bool(x <= y),
+        NativeOp.GreaterOrEqual => Value.Bool(x >= y),
+        NativeOp.And => Value.Bool(x != T.Zero && y != T.Zero),
+        NativeOp.Or => Value.Bool(x != T.Zero || y != T.Zero),
+        _ => throw new InkRuntimeException($"operator {call.Token} is not defined for {operands}"),
+    };
 
     private static Value StringOp(NativeCall call, string x, string y, Value a, Value b) => call.Op switch
     {
