@@ -10,15 +10,7 @@ internal static class CorpusFiles
     public static string Transcript(string story, string policy) =>
         Path.Combine(Root, "transcripts", $"{story}.{policy}.transcript.json");
 
-    public static IEnumerable<(string Story, string Policy)> Transcripts()
-    {
-        foreach (var file in Directory.GetFiles(Path.Combine(Root, "transcripts"), "*.transcript.json").Order(StringComparer.Ordinal))
-        {
-            var name = Path.GetFileName(file)[..^".transcript.json".Length];
-            int dot = name.LastIndexOf('.');
-            yield return (name[..dot], name[(dot + 1)..]);
-        }
-    }
+    public static IEnumerable<(string Story, string Policy)> Transcripts() => RecordedRuns.In("Corpus");
 
     public static IEnumerable<string> PlayableStories() =>
         Directory.GetFiles(Path.Combine(Root, "compiled"), "*.json")
