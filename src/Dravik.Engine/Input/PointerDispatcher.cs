@@ -42,8 +42,8 @@ public sealed class PointerDispatcher
         if (input.PointerPressed)
         {
             Widget? hit = tree.HitTest(input.PointerPosition);
-            pressed = HandlerFor(hit);
-            scrollTarget = ScrollHandlerFor(hit);
+            pressed = NearestHandler<IPointerHandler>(hit);
+            scrollTarget = NearestHandler<IScrollHandler>(hit);
             scrolling = false;
             pressedAt = input.PointerPosition;
             lastPosition = input.PointerPosition;
@@ -93,36 +93,22 @@ public sealed class PointerDispatcher
             Widget? hit = tree.HitTest(input.PointerPosition);
             var e = new PointerEvent(input.PointerPosition, hit);
             target.OnPointerUp(e);
-            if (ReferenceEquals(HandlerFor(hit), target))
+            if (ReferenceEquals(NearestHandler<IPointerHandler>(hit), target))
             {
                 target.OnPointerClick(e);
             }
         }
     }
 
-    private static IScrollHandler? ScrollHandlerFor(Widget? hit)
+    // The nearest enabled handler on the hit object or up its parents.
+    private static T? NearestHandler<T>(Widget? hit)
+        where T : class
     {
         for (ViewObject? obj = hit?.ViewObject; obj is not null; obj = obj.Parent)
         {
             foreach (Component component in obj.ComponentList)
             {
-                if (component is IScrollHandler handler && component.IsActiveAndEnabled)
-                {
-                    return handler;
-                }
-            }
-        }
-
-        return null;
-    }
-
-    private static IPointerHandler? HandlerFor(Widget? hit)
-    {
-        for (ViewObject? obj = hit?.ViewObject; obj is not null; obj = obj.Parent)
-        {
-            foreach (Component component in obj.Components)
-            {
-                if (component is IPointerHandler handler && component.IsActiveAndEnabled)
+                if (component is T handler && component.IsActiveAndEnabled)
                 {
                     return handler;
                 }
