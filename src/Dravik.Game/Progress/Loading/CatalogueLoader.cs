@@ -84,16 +84,16 @@ public sealed class CatalogueLoader
             ReadSpecialChapters(special, catalogue);
 
         WarnDuplicates(StoriesFile, catalogue.StoryInfoSO.StoryInfoes, s => $"{s.PersonId}/{s.ClueId}", s => StoryId(s.PersonId, s.ClueId));
-        WarnDuplicates(PersonsFile, catalogue.PersonInfoSO.PersonInfoes, p => p.Id, p => p.Id);
-        WarnDuplicates(CluesFile, catalogue.ClueInfoSO.ClueInfoes, c => c.Id, c => c.Id);
+        WarnDuplicates(PersonsFile, catalogue.PersonInfoSO.PersonInfoes, p => p.Id);
+        WarnDuplicates(CluesFile, catalogue.ClueInfoSO.ClueInfoes, c => c.Id);
         WarnDuplicates(HintsFile, catalogue.HintInfoSO.HintInfoes, h => $"{h.PersonId}/{h.ClueId}", h => StoryId(h.PersonId, h.ClueId));
-        WarnDuplicates(PremiumChaptersFile, catalogue.PremiumChapterInfoSO.PremiumChapterInfoes, p => p.PremiumChapterId, p => p.PremiumChapterId);
-        WarnDuplicates(PuzzlesFile, catalogue.PuzzleInfoSO.PuzzleInfoes, p => p.PuzzleId, p => p.PuzzleId);
-        WarnDuplicates(UrlsFile, catalogue.UrlInfoSO.UrlInfoes, u => u.Id, u => u.Id);
+        WarnDuplicates(PremiumChaptersFile, catalogue.PremiumChapterInfoSO.PremiumChapterInfoes, p => p.PremiumChapterId);
+        WarnDuplicates(PuzzlesFile, catalogue.PuzzleInfoSO.PuzzleInfoes, p => p.PuzzleId);
+        WarnDuplicates(UrlsFile, catalogue.UrlInfoSO.UrlInfoes, u => u.Id);
         WarnDuplicates(BackgroundsFile, catalogue.BackgroundInfoSO.BackgroundInfoes, b => b.Name?.ToLowerInvariant(), b => b.Name);
         WarnDuplicates(FacesFile, catalogue.FaceImageInfoSO.PersonInfoes, f => f.NameAndMood?.ToLowerInvariant(), f => f.NameAndMood);
-        WarnDuplicates(SoundsFile, catalogue.SoundInfoSO.SoundInfoes, s => s.Id, s => s.Id);
-        WarnDuplicates(MusicFile, catalogue.MusicInfoSO.SoundInfoes, s => s.Id, s => s.Id);
+        WarnDuplicates(SoundsFile, catalogue.SoundInfoSO.SoundInfoes, s => s.Id);
+        WarnDuplicates(MusicFile, catalogue.MusicInfoSO.SoundInfoes, s => s.Id);
         return catalogue;
     }
 
@@ -181,6 +181,9 @@ public sealed class CatalogueLoader
 
         return document.RootElement.Clone();
     }
+
+    // Most records are named by their key as it stands.
+    private void WarnDuplicates<T>(string file, T[] records, Func<T, string?> id) => WarnDuplicates(file, records, id, id);
 
     private void WarnDuplicates<T>(string file, T[] records, Func<T, string?> key, Func<T, string?> id)
     {
