@@ -9,7 +9,6 @@ using Dravik.Engine.Raylib;
 using Dravik.Engine.Storage;
 using Dravik.Game.Analytics;
 using Dravik.Game.Story;
-using Dravik.Game.Views;
 
 namespace Dravik;
 
@@ -83,8 +82,7 @@ public static class GameLauncher
             ErrorMode = options.Autoplay ? ErrorMode.Throw : ErrorMode.LogAndContinue,
         });
         Configure(host.Engine, new SilentAudio(), log, store, dataDirectory);
-        host.Views.Load(StartupViews.Register(host.Engine, options, store.Problem, chapter));
-        StartupNoticeView.ShowOver(host.Views, host.Engine.Services.Get<StartupNotices>());
+        StartupViews.Open(host.Engine, options, store.Problem, chapter);
         if (options.Autoplay)
         {
             var result = ChapterAutoplay.RunHeadless(host, chapter.Chapter.Path, options.Frames ?? AutoplayFrameLimit, log, Console.Error);
@@ -125,8 +123,7 @@ public static class GameLauncher
                 ErrorMode = ErrorMode.LogAndContinue,
             };
             Configure(engine, window.Audio, log, store, dataDirectory);
-            engine.Views.Load(StartupViews.Register(engine, options, store.Problem, chapter));
-            StartupNoticeView.ShowOver(engine.Views, engine.Services.Get<StartupNotices>());
+            StartupViews.Open(engine, options, store.Problem, chapter);
             var autoplay = options.Autoplay ? new ChapterAutoplay(engine, WindowAutoplayDwellSeconds) : null;
             // Until the menu exists there is nothing to go back to: the window closes with the chapter.
             var game = new EngineGame(engine, autoplay, () => !engine.Views.IsLoaded(ConversationManager.ViewName));

@@ -1,6 +1,7 @@
 using Dravik.CommandLine;
 using Dravik.Engine.Audio;
 using Dravik.Engine.Hosting;
+using Dravik.Engine.Platform;
 using Dravik.Game.Story;
 using Dravik.Game.Views;
 using Dravik.Placeholder;
@@ -14,6 +15,16 @@ namespace Dravik;
 /// </summary>
 public static class StartupViews
 {
+    /// <summary>
+    /// Registers the views, loads the first one and, over it, the card with start-up notices
+    /// (the engine's <see cref="StartupNotices"/> service) when there are any.
+    /// </summary>
+    public static void Open(EngineRuntime engine, LaunchOptions options, string? notice, ChapterContent chapter)
+    {
+        engine.Views.Load(Register(engine, options, notice, chapter));
+        StartupNoticeView.ShowOver(engine.Views, engine.Services.Get<StartupNotices>());
+    }
+
     /// <param name="notice">A message for the player from start-up (e.g. progress that could not be read).</param>
     public static string Register(EngineRuntime engine, LaunchOptions options, string? notice, ChapterContent chapter)
     {
