@@ -30,7 +30,7 @@ public class ProgressStoreBench
         store = SqlitePreferenceStore.Open(file, new NullLog(), () => new DateTime(2026, 1, 1));
         variants = [Large(store, 0), Large(store, 1)];
         variants[0].SaveGameProgress();
-        loader = new GameManager(store, new NullLog(), new BenchClock()) { KeyCountdown = new BenchCountdown() };
+        loader = new GameManager(store, new NullLog(), new HostClock(new DateTime(2026, 12, 23, 4, 5, 6))) { KeyCountdown = new BenchCountdown() };
     }
 
     [GlobalCleanup]
@@ -59,14 +59,14 @@ public class ProgressStoreBench
     public int OpenStoreAndLoadGameProgress()
     {
         using var opened = SqlitePreferenceStore.Open(file, new NullLog(), () => new DateTime(2026, 1, 1));
-        var gm = new GameManager(opened, new NullLog(), new BenchClock()) { KeyCountdown = new BenchCountdown() };
+        var gm = new GameManager(opened, new NullLog(), new HostClock(new DateTime(2026, 12, 23, 4, 5, 6))) { KeyCountdown = new BenchCountdown() };
         gm.LoadGameProgress();
         return gm.knownClues.Count;
     }
 
     private static GameManager Large(IPreferenceStore prefs, int variant)
     {
-        var gm = new GameManager(prefs, new NullLog(), new BenchClock())
+        var gm = new GameManager(prefs, new NullLog(), new HostClock(new DateTime(2026, 12, 23, 4, 5, 6)))
         {
             Coins = 100 + variant,
             Keys = 3 + variant,
@@ -104,17 +104,6 @@ public class ProgressStoreBench
         public void Info(string message) { }
         public void Warning(string message) { }
         public void Error(string message) { }
-    }
-
-    private sealed class BenchClock : IClock
-    {
-        public float DeltaTime => 0f;
-        public float UnscaledDeltaTime => 0f;
-        public double Time => 0;
-        public double RealTimeSinceStartup => 0;
-        public DateTime Now => new(2026, 12, 23, 4, 5, 6);
-        public long FrameCount => 0;
-        public float TimeScale { get; set; } = 1f;
     }
 
     private sealed class BenchCountdown : IKeyCountdown

@@ -7,16 +7,8 @@ namespace Dravik.Engine.Tests.Analytics;
 
 public sealed class AnalyticsSinkTests : IDisposable
 {
-    private sealed class FixedClock : IClock
-    {
-        public float DeltaTime => 0;
-        public float UnscaledDeltaTime => 0;
-        public double Time => 0;
-        public double RealTimeSinceStartup => 0;
-        public DateTime Now { get; set; } = new(2026, 12, 23, 4, 5, 6, DateTimeKind.Local);
-        public long FrameCount => 0;
-        public float TimeScale { get; set; } = 1;
-    }
+    // A host clock that is never advanced stands still at its start time.
+    private static HostClock FixedClock() => new(new DateTime(2026, 12, 23, 4, 5, 6, DateTimeKind.Local));
 
     private readonly string directory = Path.Combine(Path.GetTempPath(), "dravik-analytics-" + Guid.NewGuid().ToString("N"));
 
@@ -29,10 +21,10 @@ public sealed class AnalyticsSinkTests : IDisposable
     [Fact]
     public void The_file_sink_appends_one_json_object_per_event()
     {
-        var clock = new FixedClock();
+        var clock = FixedClock();
         var sink = JsonLinesAnalyticsSink.InDataDirectory(directory, clock);
         sink.Send("EndScene:Bellmoreknife", null);
-        clock.Now = clock.Now.AddMinutes(1);
+        clock.SetWallClock(clock.Now.AddMinutes(1));
         sink.Send("Score \"odd\" ü", 2.5f);
 
         // A second sink on the same file (the next run) appends instead of replacing.
@@ -66,7 +58,7 @@ public sealed class AnalyticsSinkTests : IDisposable
         var blocked = Path.Combine(directory, "analytics.jsonl");
         Directory.CreateDirectory(blocked);
         var log = new ListLog();
-        var sink = new JsonLinesAnalyticsSink(blocked, new FixedClock(), log);
+        var sink = new JsonLinesAnalyticsSink(blocked, FixedClock(), log);
 
         sink.Send("a", null);
         sink.Send("b", 1);
