@@ -59,7 +59,7 @@ public sealed class StartupNoticeView(IReadOnlyList<string> messages) : IViewDef
             i.RaycastTarget = false;
         });
 
-        Text(card, "Heading", "Something went wrong at start-up", 70f, 80f, 54f, Heading);
+        Text(card, "Heading", "Something went wrong at start-up", 70f, 80f, 50f, Heading);
         Text(card, "Message", text, 180f, bodyHeight, 40f, Words, HorizontalAlignment.Left);
         Text(card, "Hint", "Tap to continue", cardHeight - 120f, 60f, 34f, Hint);
 
