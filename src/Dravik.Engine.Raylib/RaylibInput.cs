@@ -42,6 +42,9 @@ internal static class RaylibInput
             PointerReleased = RL.IsMouseButtonReleased(MouseButton.Left),
             PointerHeld = RL.IsMouseButtonDown(MouseButton.Left),
             BackButtonPressed = RL.IsMouseButtonPressed(MouseButton.Back),
+            BackButtonHeld = RL.IsMouseButtonDown(MouseButton.Back),
+            BackButtonReleased = RL.IsMouseButtonReleased(MouseButton.Back),
+            Wheel = RL.GetMouseWheelMove(),
             KeysPressed = pressed,
             KeysHeld = held,
         };
