@@ -1,0 +1,28 @@
+// Generated weave: nested choices, gathers, labels, tunnels to stitches, ref calls.
+VAR n = 0
+VAR log = ""
+-> main
+=== main ===
+Main {main} {n}.
++ red old [key red] lamp door red
+    Text {n} {show(n)}.
+* {n < 2} door lamp [key key old] door door
+    ~ log += "x"
++ {n != 0} [red old key]
+    ~ log += "z"
+- (g4) Gather 1 {n} {log}.
+{TURNS() > 6: -> END}
+-> main
+=== sub ===
+= s0
+Sub zero {s0}.
+->->
+= s1
+~ temp t = n
+~ bump(t)
+Sub one {t}.
+->->
+=== function bump(ref x) ===
+~ x = x + 2
+=== function show(x) ===
+{x > 2: big|small}
