@@ -134,7 +134,8 @@ internal static class NativeFunctions
             bool x = Truthy(a), y = Truthy(b);
             return Value.Bool(call.Op == NativeOp.And ? x && y : x || y);
         }
-        if (a.Kind == ValueKind.List && b.Kind is ValueKind.Int or ValueKind.Bool)
+        // Only an integer shifts a list's items; a bool there is a type error, as in the reference.
+        if (a.Kind == ValueKind.List && b.Kind == ValueKind.Int)
         {
             return call.Op switch
             {
@@ -196,7 +197,8 @@ internal static class NativeFunctions
                 {
                     ValueKind.Int or ValueKind.Bool => Value.Bool(a.I == 0),
                     ValueKind.Float => Value.Bool(a.F == 0),
-                    ValueKind.List => Value.Bool(a.AsList.Count == 0),
+                    // Lists answer "not" with a number, 1 for an empty list, as the reference does.
+                    ValueKind.List => Value.Int(a.AsList.Count == 0 ? 1 : 0),
                     _ => throw Unsupported(call, a),
                 };
             case NativeOp.Floor:
