@@ -13,9 +13,13 @@ def gen(seed):
         if c == 4: return r.choice(['a1', 'a2', 'b1', 'b2', '(a2, b1)', '()'])
         if c == 5: return 'i'
         if c <= 8: return '(%s %s %s)' % (e(d+1), r.choice(['+', '-', '*', '==', '!=', '<', '>', '<=', '>=', 'and', 'or', '?', '!?', '^', '%']), e(d+1))
-        if c == 9: return r.choice(['LIST_COUNT', 'LIST_MIN', 'LIST_MAX', 'LIST_ALL', 'LIST_INVERT', 'LIST_VALUE']) + '(%s)' % r.choice(['l', 'A', 'B', '(a2, b1)', 'a3'])
+        if c == 9: return r.choice(['LIST_COUNT', 'LIST_MIN', 'LIST_MAX', 'LIST_ALL', 'LIST_INVERT', 'LIST_VALUE', 'LIST_RANDOM']) + '(%s)' % r.choice(['l', 'A', 'B', '(a2, b1)', 'a3', 'LIST_ALL(l)', '()'])
         if c == 10: return 'not %s' % e(d+1)
-        if c == 11: return r.choice(['MIN', 'MAX', 'POW']) + '(%s, %s)' % (r.randint(-3, 4), r.randint(0, 3))
+        if c == 11:
+            k = r.randint(0, 2)
+            if k == 0: return r.choice(['MIN', 'MAX', 'POW']) + '(%s, %s)' % (e(d+1), r.randint(0, 3))
+            if k == 1: return 'LIST_RANGE(LIST_ALL(l), %s, %s)' % (r.choice(['1', '2', 'a2', 'b1', 'i']), r.choice(['3', 'b2', 'a3', '9']))
+            return 'INT(%s) + FLOOR(%s) + CEILING(i)' % (e(d+1), r.randint(-4, 4))
         return '-%s' % r.choice(['i', '3'])
     for k in range(60):
         L.append('L%d {%s}' % (k, e()))
