@@ -9,10 +9,10 @@ public sealed class CommandLineTests
         // arguments (space separated), text the one-line error must contain
         { "--fulscreen", "--fulscreen" },
         { "--frames", "--frames" },
-        { "--frames abc", "--frames" },
+        { "--frames abc", "--frames takes a whole number of frames, not 'abc'" },
         { "--frames 0", "--frames must be at least 1" },
         { "--frames -3", "--frames" },
-        { "--frames 99999999999", "--frames" },
+        { "--frames 99999999999", "--frames takes a whole number" },
         { "--screenshot", "--screenshot" },
         { "--screenshot shot.png", "--screenshot needs --frames" },
         { "--headless", "--headless needs --frames" },

@@ -98,6 +98,15 @@ public static class DravikCommandLine
         {
             Description = "Run N frames, then exit.",
             HelpName = "N",
+            // The parser's own message names the CLR type; players should read what was wrong.
+            CustomParser = result =>
+            {
+                var token = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+                if (int.TryParse(token, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var n))
+                    return n;
+                result.AddError($"--frames takes a whole number of frames, not '{token}'.");
+                return null;
+            },
         };
 
         public readonly Option<bool> Headless = new("--headless") { Description = "Run without a window (needs --frames or --autoplay)." };
