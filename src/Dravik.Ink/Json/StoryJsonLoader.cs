@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Runtime;
 using System.Runtime.CompilerServices;
 using System.Text;
-using System.Text.Json;
 using Dravik.Ink.Model;
 using Dravik.Ink.Values;
 
@@ -72,7 +71,7 @@ internal sealed class StoryJsonLoader
 
     private LoadedStory LoadBytesCore(ReadOnlySpan<byte> bytes)
     {
-        var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { MaxDepth = 1024, CommentHandling = JsonCommentHandling.Disallow });
+        var reader = new InkJsonReader(bytes);
         int? version = null;
         bool versionWasNumber = true;
         Container? root = null;
@@ -81,26 +80,26 @@ internal sealed class StoryJsonLoader
         try
         {
             if (!reader.Read()) throw new StoryException("the story is empty, not a compiled ink story (JSON)");
-            if (reader.TokenType != JsonTokenType.StartObject)
+            if (reader.TokenType != JsonToken.StartObject)
                 throw new StoryException("the story is not a JSON object, so it is not a compiled ink story");
             while (true)
             {
                 Next(ref reader);
-                if (reader.TokenType == JsonTokenType.EndObject) break;
-                if (reader.ValueTextEquals("inkVersion"))
+                if (reader.TokenType == JsonToken.EndObject) break;
+                if (reader.ValueTextEquals("inkVersion"u8))
                 {
                     Next(ref reader);
-                    if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out int v)) version = v;
+                    if (reader.TokenType == JsonToken.Number && reader.TryGetInt32(out int v)) version = v;
                     else
                     {
                         versionWasNumber = false;
                         reader.Skip();
                     }
                 }
-                else if (reader.ValueTextEquals("root"))
+                else if (reader.ValueTextEquals("root"u8))
                 {
                     Next(ref reader);
-                    if (reader.TokenType != JsonTokenType.StartArray)
+                    if (reader.TokenType != JsonToken.StartArray)
                     {
                         rootError = new StoryException("the story's \"root\" is not a container (JSON array)");
                         reader.Skip();
@@ -119,7 +118,7 @@ internal sealed class StoryJsonLoader
                         throw new StoryException(e.Message, e);
                     }
                 }
-                else if (reader.ValueTextEquals("listDefs"))
+                else if (reader.ValueTextEquals("listDefs"u8))
                 {
                     Next(ref reader);
                     ParseListDefs(ref reader, lists);
@@ -133,15 +132,9 @@ internal sealed class StoryJsonLoader
             if (reader.Read())
                 throw new StoryException("unexpected content after the story's JSON object");
         }
-        catch (JsonException e)
+        catch (InkJsonSyntaxException e)
         {
-            throw new StoryException($"the story is not valid JSON ({Describe(e)})", e);
-        }
-        catch (InvalidOperationException e)
-        {
-            // The reader validates escapes only when a string is read: a lone surrogate such as
-            // "\ud800" surfaces here rather than as a JsonException.
-            throw new StoryException($"the story is not valid JSON ({e.Message.TrimEnd('.')})", e);
+            throw new StoryException($"the story is not valid JSON ({e.Message})", e);
         }
 
         if (!versionWasNumber)
@@ -168,39 +161,30 @@ internal sealed class StoryJsonLoader
             ? new StoryException($"the story's inkVersion {v} is newer than this runtime supports ({OldestVersion} to {CurrentVersion}); refusing to load it")
             : new StoryException($"the story's inkVersion {v} is older than the oldest format this runtime accepts ({OldestVersion} to {CurrentVersion}); refusing to load it");
 
-    private static string Describe(JsonException e)
-    {
-        var where = e.LineNumber is long l ? $"line {l + 1}, byte {e.BytePositionInLine + 1}" : "unknown position";
-        var msg = e.Message;
-        int cut = msg.IndexOf(" LineNumber", StringComparison.Ordinal);
-        if (cut > 0) msg = msg[..cut].TrimEnd('.', ' ');
-        return $"{msg.TrimEnd('.')} at {where}";
-    }
-
-    private static void Next(ref Utf8JsonReader reader)
+    private static void Next(ref InkJsonReader reader)
     {
         if (!reader.Read()) throw new StoryException("the story is not valid JSON (the text stops in the middle)");
     }
 
-    private void ParseListDefs(ref Utf8JsonReader reader, ListDefinitions lists)
+    private void ParseListDefs(ref InkJsonReader reader, ListDefinitions lists)
     {
-        if (reader.TokenType != JsonTokenType.StartObject) throw new StoryException("\"listDefs\" is not a JSON object");
+        if (reader.TokenType != JsonToken.StartObject) throw new StoryException("\"listDefs\" is not a JSON object");
         while (true)
         {
             Next(ref reader);
-            if (reader.TokenType == JsonTokenType.EndObject) return;
+            if (reader.TokenType == JsonToken.EndObject) return;
             var listName = reader.GetString()!;
             Next(ref reader);
-            if (reader.TokenType != JsonTokenType.StartObject)
+            if (reader.TokenType != JsonToken.StartObject)
                 throw new StoryException($"list definition \"{listName}\" is not a JSON object");
             var items = new List<KeyValuePair<string, int>>();
             while (true)
             {
                 Next(ref reader);
-                if (reader.TokenType == JsonTokenType.EndObject) break;
+                if (reader.TokenType == JsonToken.EndObject) break;
                 var item = reader.GetString()!;
                 Next(ref reader);
-                if (reader.TokenType != JsonTokenType.Number || !reader.TryGetInt32(out int value))
+                if (reader.TokenType != JsonToken.Number || !reader.TryGetInt32(out int value))
                     throw new StoryException($"list item \"{listName}.{item}\" has no integer value");
                 items.Add(new(item, value));
             }
@@ -213,7 +197,7 @@ internal sealed class StoryJsonLoader
     private readonly List<InkObject> _content = new(4096);
     private readonly List<Container> _named = new(256);
 
-    private Container ParseContainer(ref Utf8JsonReader reader, Container? parent, int indexInParent)
+    private Container ParseContainer(ref InkJsonReader reader, Container? parent, int indexInParent)
     {
         var container = new Container(_nextId++) { Parent = parent, IndexInParent = indexInParent };
         int start = _content.Count;
@@ -223,34 +207,34 @@ internal sealed class StoryJsonLoader
         while (true)
         {
             Next(ref reader);
-            if (reader.TokenType == JsonTokenType.EndArray) break;
+            if (reader.TokenType == JsonToken.EndArray) break;
             if (sawTerminator)
                 throw new StoryException($"container {Where(container)} has content after its terminator (a null or an object must be its last element)");
             lastWasTerminator = false;
             switch (reader.TokenType)
             {
-                case JsonTokenType.StartArray:
+                case JsonToken.StartArray:
                     var child = ParseContainer(ref reader, container, _content.Count - start);
                     _content.Add(child);
                     if (child.Name is not null) _named.Add(child);
                     break;
-                case JsonTokenType.String:
+                case JsonToken.String:
                     _content.Add(ParseStringToken(ref reader, container));
                     break;
-                case JsonTokenType.Number:
+                case JsonToken.Number:
                     _content.Add(ParseNumber(ref reader, container));
                     break;
-                case JsonTokenType.True:
+                case JsonToken.True:
                     _content.Add(TrueElement);
                     break;
-                case JsonTokenType.False:
+                case JsonToken.False:
                     _content.Add(FalseElement);
                     break;
-                case JsonTokenType.Null:
+                case JsonToken.Null:
                     sawTerminator = true;
                     lastWasTerminator = true;
                     break;
-                case JsonTokenType.StartObject:
+                case JsonToken.StartObject:
                     var element = ParseObject(ref reader, container);
                     if (element is null)
                     {
@@ -279,13 +263,20 @@ internal sealed class StoryJsonLoader
 
     private static readonly ValueElement TrueElement = new(Value.Bool(true));
     private static readonly ValueElement FalseElement = new(Value.Bool(false));
-    private static readonly ValueElement[] SmallInts = Enumerable.Range(-16, 528).Select(i => new ValueElement(Value.Int(i))).ToArray();
+    private static readonly ValueElement[] SmallInts = MakeSmallInts();
+
+    private static ValueElement[] MakeSmallInts()
+    {
+        var a = new ValueElement[528];
+        for (int i = 0; i < a.Length; i++) a[i] = new ValueElement(Value.Int(i - 16));
+        return a;
+    }
 
     private static string Where(Container c) => c.Parent is null ? "root" : $"at index {c.IndexInParent} of {(c.Parent.Parent is null ? "root" : c.Parent.Path)}";
 
-    private InkObject ParseStringToken(ref Utf8JsonReader reader, Container container)
+    private InkObject ParseStringToken(ref InkJsonReader reader, Container container)
     {
-        if (!reader.ValueIsEscaped && !reader.HasValueSequence)
+        if (!reader.ValueIsEscaped)
         {
             var raw = reader.ValueSpan;
             if (raw.Length > 0 && raw[0] == (byte)'^') return new TextElement(Encoding.UTF8.GetString(raw[1..]));
@@ -300,9 +291,9 @@ internal sealed class StoryJsonLoader
 
     private static string Shorten(string s) => s.Length > 40 ? s[..40] + "…" : s;
 
-    private static ValueElement ParseNumber(ref Utf8JsonReader reader, Container container)
+    private static ValueElement ParseNumber(ref InkJsonReader reader, Container container)
     {
-        ReadOnlySpan<byte> raw = reader.HasValueSequence ? System.Buffers.BuffersExtensions.ToArray(reader.ValueSequence) : reader.ValueSpan;
+        var raw = reader.ValueSpan;
         if (raw.IndexOfAny(".eE"u8) >= 0)
         {
             if (float.TryParse(raw, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) && float.IsFinite(f))
@@ -315,7 +306,7 @@ internal sealed class StoryJsonLoader
     }
 
     /// <summary>Parses a content object, or a terminator (returns null after applying it).</summary>
-    private InkObject? ParseObject(ref Utf8JsonReader reader, Container container)
+    private InkObject? ParseObject(ref InkJsonReader reader, Container container)
     {
         string? kindKey = null;
         string? main = null;
@@ -329,7 +320,7 @@ internal sealed class StoryJsonLoader
         while (true)
         {
             Next(ref reader);
-            if (reader.TokenType == JsonTokenType.EndObject) break;
+            if (reader.TokenType == JsonToken.EndObject) break;
             var k = Key(ref reader);
             var kind = k.Length <= 7 ? ClassifyKey(k) : KeyKind.Other;
             string? key = kind == KeyKind.Other ? reader.GetString()! : null;
@@ -337,9 +328,9 @@ internal sealed class StoryJsonLoader
             // A knot or stitch may be named like a modifier key ("c", "re", "list", ...): an array
             // under such a key is a named container, except for the string array of "origins".
             if (kind is KeyKind.Var or KeyKind.Cond or KeyKind.Re or KeyKind.Ci or KeyKind.Flg or KeyKind.ExArgs or KeyKind.List
-                && reader.TokenType == JsonTokenType.StartArray)
+                && reader.TokenType == JsonToken.StartArray)
                 kind = KeyKind.Other;
-            else if (kind == KeyKind.Origins && reader.TokenType == JsonTokenType.StartArray && !IsStringArray(reader))
+            else if (kind == KeyKind.Origins && reader.TokenType == JsonToken.StartArray && !IsStringArray(reader))
                 kind = KeyKind.Other;
             switch (kind)
             {
@@ -374,14 +365,14 @@ internal sealed class StoryJsonLoader
                     break;
                 default:
                     key ??= Encoding.UTF8.GetString(k);
-                    if (reader.TokenType == JsonTokenType.StartArray)
+                    if (reader.TokenType == JsonToken.StartArray)
                     {
                         terminatorKeys = true;
                         var sub = ParseContainer(ref reader, container, -1);
                         sub.Name = key;
                         _named.Add(sub);
                     }
-                    else if (reader.TokenType == JsonTokenType.Null)
+                    else if (reader.TokenType == JsonToken.Null)
                     {
                         // A named null carries nothing.
                     }
@@ -436,12 +427,12 @@ internal sealed class StoryJsonLoader
     }
 
     // Looks ahead on a copy of the reader: true when the array starting here holds only strings.
-    private static bool IsStringArray(Utf8JsonReader reader)
+    private static bool IsStringArray(InkJsonReader reader)
     {
         while (reader.Read())
         {
-            if (reader.TokenType == JsonTokenType.EndArray) return true;
-            if (reader.TokenType != JsonTokenType.String) return false;
+            if (reader.TokenType == JsonToken.EndArray) return true;
+            if (reader.TokenType != JsonToken.String) return false;
         }
         return false;
     }
@@ -452,9 +443,9 @@ internal sealed class StoryJsonLoader
         Var, Cond, Re, Ci, Flg, ExArgs, List, Origins, Flags, Name,
     }
 
-    private ReadOnlySpan<byte> Key(ref Utf8JsonReader reader)
+    private ReadOnlySpan<byte> Key(ref InkJsonReader reader)
     {
-        if (!reader.ValueIsEscaped && !reader.HasValueSequence) return reader.ValueSpan;
+        if (!reader.ValueIsEscaped) return reader.ValueSpan;
         return Encoding.UTF8.GetBytes(reader.GetString()!);
     }
 
@@ -492,39 +483,39 @@ internal sealed class StoryJsonLoader
         KeyKind.Read => "VAR?", KeyKind.Count => "CNT?", KeyKind.Choice => "*", KeyKind.Tag => "#", _ => k.ToString(),
     };
 
-    private static string ReadString(ref Utf8JsonReader reader, string key, Container container)
+    private static string ReadString(ref InkJsonReader reader, string key, Container container)
     {
-        if (reader.TokenType != JsonTokenType.String)
+        if (reader.TokenType != JsonToken.String)
             throw new StoryException($"\"{key}\" in container {Where(container)} must be a string");
         return reader.GetString()!;
     }
 
-    private static bool ReadBool(ref Utf8JsonReader reader, string key, Container container) => reader.TokenType switch
+    private static bool ReadBool(ref InkJsonReader reader, string key, Container container) => reader.TokenType switch
     {
-        JsonTokenType.True => true,
-        JsonTokenType.False => false,
+        JsonToken.True => true,
+        JsonToken.False => false,
         _ => throw new StoryException($"\"{key}\" in container {Where(container)} must be true or false"),
     };
 
-    private static int ReadInt(ref Utf8JsonReader reader, string key, Container container)
+    private static int ReadInt(ref InkJsonReader reader, string key, Container container)
     {
-        if (reader.TokenType != JsonTokenType.Number || !reader.TryGetInt32(out int v))
+        if (reader.TokenType != JsonToken.Number || !reader.TryGetInt32(out int v))
             throw new StoryException($"\"{key}\" in container {Where(container)} must be an integer");
         return v;
     }
 
-    private static List<InkListItem> ReadListItems(ref Utf8JsonReader reader, Container container)
+    private static List<InkListItem> ReadListItems(ref InkJsonReader reader, Container container)
     {
-        if (reader.TokenType != JsonTokenType.StartObject)
+        if (reader.TokenType != JsonToken.StartObject)
             throw new StoryException($"\"list\" in container {Where(container)} must be an object");
         var items = new List<InkListItem>();
         while (true)
         {
             Next(ref reader);
-            if (reader.TokenType == JsonTokenType.EndObject) return items;
+            if (reader.TokenType == JsonToken.EndObject) return items;
             var full = reader.GetString()!;
             Next(ref reader);
-            if (reader.TokenType != JsonTokenType.Number || !reader.TryGetInt32(out int v))
+            if (reader.TokenType != JsonToken.Number || !reader.TryGetInt32(out int v))
                 throw new StoryException($"list item \"{full}\" in container {Where(container)} has no integer value");
             int dot = full.IndexOf('.');
             if (dot <= 0) throw new StoryException($"list item \"{full}\" in container {Where(container)} is not of the form List.item");
@@ -532,16 +523,16 @@ internal sealed class StoryJsonLoader
         }
     }
 
-    private static List<string> ReadStringArray(ref Utf8JsonReader reader, Container container)
+    private static List<string> ReadStringArray(ref InkJsonReader reader, Container container)
     {
-        if (reader.TokenType != JsonTokenType.StartArray)
+        if (reader.TokenType != JsonToken.StartArray)
             throw new StoryException($"\"origins\" in container {Where(container)} must be an array of strings");
         var result = new List<string>();
         while (true)
         {
             Next(ref reader);
-            if (reader.TokenType == JsonTokenType.EndArray) return result;
-            if (reader.TokenType != JsonTokenType.String)
+            if (reader.TokenType == JsonToken.EndArray) return result;
+            if (reader.TokenType != JsonToken.String)
                 throw new StoryException($"\"origins\" in container {Where(container)} must be an array of strings");
             result.Add(reader.GetString()!);
         }
