@@ -82,7 +82,12 @@ public sealed class InkJsonReaderTests
     [InlineData("2147483647", true, 2147483647)]
     [InlineData("-2147483648", true, -2147483648)]
     [InlineData("2147483648", false, 0)]
+    [InlineData("-2147483649", false, 0)]
+    [InlineData("99999999999999999999999", false, 0)]
+    [InlineData("0", true, 0)]
+    [InlineData("-17", true, -17)]
     [InlineData("-0", true, 0)]
+    [InlineData("1E2", false, 0)]
     [InlineData("1.0", false, 0)]
     [InlineData("1e2", false, 0)]
     public void Integers_are_read_only_when_they_are_whole_and_in_range(string json, bool ok, int expected)

@@ -31,15 +31,11 @@ internal ref struct InkJsonReader
 
     private enum Expect : byte { Value, Key, Separator }
 
-    // The scanning leaves skip tier-0 JIT: a load runs them hundreds of thousands of times
-    // before tiering would promote them.
-    private static readonly SearchValues<byte> StringStops = SearchValues.Create(
-        "\"\\\u0000\u0001\u0002\u0003\u0004\u0005\u0006\u0007\u0008\u0009\u000a\u000b\u000c\u000d\u000e\u000f\u0010\u0011\u0012\u0013\u0014\u0015\u0016\u0017\u0018\u0019\u001a\u001b\u001c\u001d\u001e\u001f"u8);
-
     private readonly ReadOnlySpan<byte> _buf;
     // One entry per open container: 1 for an object, 0 for an array. Shared by copies of the
     // reader; a copy only writes above the depth it was made at, so look-ahead is safe.
     private readonly byte[] _stack;
+    private readonly Utf8StringPool? _pool;
     private int _pos;
     private int _depth;
     private bool _started;
@@ -50,12 +46,16 @@ internal ref struct InkJsonReader
 
     public JsonToken TokenType { get; private set; }
     public bool ValueIsEscaped { get; private set; }
+
+    /// <summary>The current number has neither a fraction nor an exponent.</summary>
+    public bool NumberIsInteger { get; private set; }
     public readonly ReadOnlySpan<byte> ValueSpan => _buf.Slice(_valueStart, _valueLength);
     public readonly int Depth => _depth;
 
-    public InkJsonReader(ReadOnlySpan<byte> utf8)
+    public InkJsonReader(ReadOnlySpan<byte> utf8, Utf8StringPool? pool = null)
     {
         _buf = utf8;
+        _pool = pool;
         _stack = new byte[MaxDepth];
         if (!Utf8.IsValid(utf8)) throw ErrorAt(utf8, FirstInvalidUtf8(utf8), "invalid UTF-8");
     }
@@ -168,16 +168,28 @@ internal ref struct InkJsonReader
         if (TokenType is not (JsonToken.String or JsonToken.PropertyName))
             throw new InvalidOperationException($"the current JSON token is {TokenType}, not a string");
         var raw = ValueSpan;
-        if (!ValueIsEscaped) return Encoding.UTF8.GetString(raw);
+        if (!ValueIsEscaped) return _pool is null ? Encoding.UTF8.GetString(raw) : _pool.Get(raw);
         return Unescape(raw);
     }
 
     public readonly bool TryGetInt32(out int value)
     {
-        if (TokenType == JsonToken.Number && ValueSpan.IndexOfAny(".eE"u8) < 0)
-            return int.TryParse(ValueSpan, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
         value = 0;
-        return false;
+        if (TokenType != JsonToken.Number || !NumberIsInteger) return false;
+        // Plain loops over the digits: the grammar is already checked, and the framework's
+        // generic UTF-8 parsers would need compiling at run time on a first load.
+        var digits = ValueSpan;
+        bool negative = digits[0] == (byte)'-';
+        long n = 0;
+        for (int i = negative ? 1 : 0; i < digits.Length; i++)
+        {
+            n = n * 10 + (digits[i] - '0');
+            if (n > 1L + int.MaxValue) return false;
+        }
+        if (negative) n = -n;
+        if (n is < int.MinValue or > int.MaxValue) return false;
+        value = (int)n;
+        return true;
     }
 
     private readonly bool InObject => _depth > 0 && _stack[_depth - 1] == 1;
@@ -203,7 +215,6 @@ internal ref struct InkJsonReader
         return true;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SkipWhitespace()
     {
         var buf = _buf;
@@ -225,7 +236,6 @@ internal ref struct InkJsonReader
         _pos += word.Length;
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ScanString()
     {
         int start = _pos + 1;
@@ -233,14 +243,14 @@ internal ref struct InkJsonReader
         bool escaped = false;
         while (true)
         {
-            int i = p < _buf.Length ? _buf[p..].IndexOfAny(StringStops) : -1;
-            if (i < 0)
+            var buf = _buf;
+            while (p < buf.Length && buf[p] >= 0x20 && buf[p] != (byte)'"' && buf[p] != (byte)'\\') p++;
+            if (p >= buf.Length)
             {
-                _pos = _buf.Length;
+                _pos = buf.Length;
                 throw Error("the text stops inside a string");
             }
-            p += i;
-            byte b = _buf[p];
+            byte b = buf[p];
             if (b == (byte)'"') break;
             if (b != (byte)'\\')
             {
@@ -340,7 +350,6 @@ internal ref struct InkJsonReader
         return sb.ToString();
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ScanNumber()
     {
         int start = _pos;
@@ -357,8 +366,10 @@ internal ref struct InkJsonReader
         {
             while (p < buf.Length && (uint)(buf[p] - '0') <= 9) p++;
         }
+        NumberIsInteger = true;
         if (p < buf.Length && buf[p] == (byte)'.')
         {
+            NumberIsInteger = false;
             p++;
             int digits = p;
             while (p < buf.Length && (uint)(buf[p] - '0') <= 9) p++;
@@ -366,6 +377,7 @@ internal ref struct InkJsonReader
         }
         if (p < buf.Length && (buf[p] | 0x20) == (byte)'e')
         {
+            NumberIsInteger = false;
             p++;
             if (p < buf.Length && buf[p] is (byte)'+' or (byte)'-') p++;
             int digits = p;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Buffers;
 using System.Runtime;
 using System.Runtime.CompilerServices;
 using System.Text;
@@ -14,15 +15,27 @@ internal sealed class StoryJsonLoader
     public const int OldestVersion = 18;
 
     private int _nextId;
+    private readonly Utf8StringPool _pool = new();
     private readonly HashSet<string> _externals = new(StringComparer.Ordinal);
 
     public static LoadedStory Load(string json)
     {
         ArgumentNullException.ThrowIfNull(json);
-        if (json.Length > 0 && json[0] == '\uFEFF') json = json[1..];
-        if (string.IsNullOrWhiteSpace(json)) throw new StoryException("the story is empty, not a compiled ink story (JSON)");
-        var bytes = Encoding.UTF8.GetBytes(json);
-        return new StoryJsonLoader().LoadBytes(bytes);
+        var text = json.AsSpan();
+        if (text.Length > 0 && text[0] == '\uFEFF') text = text[1..];
+        if (text.IsWhiteSpace()) throw new StoryException("the story is empty, not a compiled ink story (JSON)");
+        // The UTF-8 copy lives only for the load; a pooled buffer spares every load a large,
+        // freshly zeroed array (and the full collections those bring on).
+        var buffer = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(text.Length));
+        try
+        {
+            int length = Encoding.UTF8.GetBytes(text, buffer);
+            return new StoryJsonLoader().LoadBytes(buffer.AsSpan(0, length));
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
     }
 
     public static LoadedStory Load(ReadOnlySpan<byte> utf8)
@@ -32,7 +45,8 @@ internal sealed class StoryJsonLoader
     }
 
     // Everything a load allocates stays alive (it is the story), so collections during the build
-    // only copy the growing tree between generations. For big stories, ask the GC to hold off.
+    // only copy the growing tree between generations. For big stories, ask the GC to hold off:
+    // one collection up front is far cheaper than the several a big load would otherwise bring.
     private const int NoGcThreshold = 512 * 1024;
 
     private LoadedStory LoadBytes(ReadOnlySpan<byte> bytes)
@@ -71,7 +85,7 @@ internal sealed class StoryJsonLoader
 
     private LoadedStory LoadBytesCore(ReadOnlySpan<byte> bytes)
     {
-        var reader = new InkJsonReader(bytes);
+        var reader = new InkJsonReader(bytes, _pool);
         int? version = null;
         bool versionWasNumber = true;
         Container? root = null;
@@ -279,7 +293,7 @@ internal sealed class StoryJsonLoader
         if (!reader.ValueIsEscaped)
         {
             var raw = reader.ValueSpan;
-            if (raw.Length > 0 && raw[0] == (byte)'^') return new TextElement(Encoding.UTF8.GetString(raw[1..]));
+            if (raw.Length > 0 && raw[0] == (byte)'^') return _pool.Text(raw[1..]);
             var token = Tokens.FromUtf8(raw);
             if (token is not null) return token;
         }
@@ -294,7 +308,7 @@ internal sealed class StoryJsonLoader
     private static ValueElement ParseNumber(ref InkJsonReader reader, Container container)
     {
         var raw = reader.ValueSpan;
-        if (raw.IndexOfAny(".eE"u8) >= 0)
+        if (!reader.NumberIsInteger)
         {
             if (float.TryParse(raw, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) && float.IsFinite(f))
                 return new ValueElement(Value.Float(f));
@@ -364,7 +378,7 @@ internal sealed class StoryJsonLoader
                     container.Name = ReadString(ref reader, "#n", container);
                     break;
                 default:
-                    key ??= Encoding.UTF8.GetString(k);
+                    key ??= _pool.Get(k);
                     if (reader.TokenType == JsonToken.StartArray)
                     {
                         terminatorKeys = true;
