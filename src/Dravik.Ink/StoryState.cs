@@ -35,7 +35,8 @@ public sealed class StoryState
         Variables = new VariablesState();
         VisitCounts = new int[containerCount];
         TurnIndices = new int[containerCount];
-        Array.Fill(TurnIndices, NeverVisited);
+        // A plain loop: the framework's vectorised fill would be compiled at run time on a first load.
+        for (int i = 0; i < TurnIndices.Length; i++) TurnIndices[i] = NeverVisited;
         StorySeed = seed;
     }
 

@@ -191,7 +191,8 @@ internal sealed class StoryJsonLoader
             Next(ref reader);
             if (reader.TokenType != JsonToken.StartObject)
                 throw new StoryException($"list definition \"{listName}\" is not a JSON object");
-            var items = new List<KeyValuePair<string, int>>();
+            var names = new List<string>();
+            var values = new List<int>();
             while (true)
             {
                 Next(ref reader);
@@ -200,9 +201,10 @@ internal sealed class StoryJsonLoader
                 Next(ref reader);
                 if (reader.TokenType != JsonToken.Number || !reader.TryGetInt32(out int value))
                     throw new StoryException($"list item \"{listName}.{item}\" has no integer value");
-                items.Add(new(item, value));
+                names.Add(item);
+                values.Add(value);
             }
-            lists.Add(new ListDefinition(listName, items));
+            lists.Add(new ListDefinition(listName, names, values));
         }
     }
 
@@ -322,7 +324,7 @@ internal sealed class StoryJsonLoader
     /// <summary>Parses a content object, or a terminator (returns null after applying it).</summary>
     private InkObject? ParseObject(ref InkJsonReader reader, Container container)
     {
-        string? kindKey = null;
+        KeyKind? kindKey = null;
         string? main = null;
         bool isVar = false, isCond = false, re = false;
         int? ci = null, flg = null, exArgs = null;
@@ -351,7 +353,7 @@ internal sealed class StoryJsonLoader
                 case KeyKind.Divert or KeyKind.Function or KeyKind.Tunnel or KeyKind.External or KeyKind.Target
                     or KeyKind.Pointer or KeyKind.Global or KeyKind.Temp or KeyKind.Read or KeyKind.Count or KeyKind.Choice or KeyKind.Tag:
                     if (kindKey is not null) throw new StoryException($"object with two instructions in container {Where(container)}");
-                    kindKey = kind.ToString();
+                    kindKey = kind;
                     main = ReadString(ref reader, KeyName(kind), container);
                     break;
                 case KeyKind.Var: isVar = ReadBool(ref reader, "var", container); break;
@@ -362,7 +364,7 @@ internal sealed class StoryJsonLoader
                 case KeyKind.ExArgs: exArgs = ReadInt(ref reader, "exArgs", container); break;
                 case KeyKind.List:
                     if (kindKey is not null) throw new StoryException($"object with two instructions in container {Where(container)}");
-                    kindKey = "list";
+                    kindKey = KeyKind.List;
                     isList = true;
                     listItems = ReadListItems(ref reader, container);
                     break;
@@ -409,30 +411,30 @@ internal sealed class StoryJsonLoader
 
         switch (kindKey)
         {
-            case "Divert":
+            case KeyKind.Divert:
                 return new Divert(DivertKind.Plain, main!) { IsVariable = isVar, IsConditional = isCond };
-            case "Function":
+            case KeyKind.Function:
                 return new Divert(DivertKind.Function, main!) { IsVariable = isVar, IsConditional = isCond };
-            case "Tunnel":
+            case KeyKind.Tunnel:
                 return new Divert(DivertKind.Tunnel, main!) { IsVariable = isVar, IsConditional = isCond };
-            case "External":
+            case KeyKind.External:
                 _externals.Add(main!);
                 return new Divert(DivertKind.External, main!) { IsConditional = isCond, ExternalArgs = exArgs ?? 0 };
-            case "Target":
+            case KeyKind.Target:
                 return new ValueElement(Value.Target(new DivertTarget(main!)));
-            case "Pointer":
+            case KeyKind.Pointer:
                 return new ValueElement(Value.Pointer(main!, ci ?? -1));
-            case "Global":
+            case KeyKind.Global:
                 return new VariableAssignment(main!, isGlobalKey: true, isReassignment: re);
-            case "Temp":
+            case KeyKind.Temp:
                 return new VariableAssignment(main!, isGlobalKey: false, isReassignment: re);
-            case "Read":
+            case KeyKind.Read:
                 return new VariableReference(main!);
-            case "Count":
+            case KeyKind.Count:
                 return new ReadCount(main!);
-            case "Choice":
+            case KeyKind.Choice:
                 return new ChoicePoint(main!, flg ?? 0);
-            case "Tag":
+            case KeyKind.Tag:
                 return new LegacyTag(main!);
             default:
                 if (isList) return new ValueElement(Value.List(new InkList(listItems!, origins ?? [])));
@@ -463,31 +465,17 @@ internal sealed class StoryJsonLoader
         return Encoding.UTF8.GetBytes(reader.GetString()!);
     }
 
+    // Indexed by KeyKind; Other has no word.
+    private static readonly Utf8Lookup KeyWords = new(
+    [
+        "\u0000", "->", "f()", "->t->", "x()", "^->", "^var", "VAR=", "temp=", "VAR?", "CNT?", "*", "#",
+        "var", "c", "re", "ci", "flg", "exArgs", "list", "origins", "#f", "#n",
+    ]);
+
     private static KeyKind ClassifyKey(ReadOnlySpan<byte> k)
     {
-        if (k.SequenceEqual("->"u8)) return KeyKind.Divert;
-        if (k.SequenceEqual("VAR?"u8)) return KeyKind.Read;
-        if (k.SequenceEqual("c"u8)) return KeyKind.Cond;
-        if (k.SequenceEqual("re"u8)) return KeyKind.Re;
-        if (k.SequenceEqual("#f"u8)) return KeyKind.Flags;
-        if (k.SequenceEqual("#n"u8)) return KeyKind.Name;
-        if (k.SequenceEqual("VAR="u8)) return KeyKind.Global;
-        if (k.SequenceEqual("temp="u8)) return KeyKind.Temp;
-        if (k.SequenceEqual("^->"u8)) return KeyKind.Target;
-        if (k.SequenceEqual("f()"u8)) return KeyKind.Function;
-        if (k.SequenceEqual("->t->"u8)) return KeyKind.Tunnel;
-        if (k.SequenceEqual("x()"u8)) return KeyKind.External;
-        if (k.SequenceEqual("^var"u8)) return KeyKind.Pointer;
-        if (k.SequenceEqual("CNT?"u8)) return KeyKind.Count;
-        if (k.SequenceEqual("*"u8)) return KeyKind.Choice;
-        if (k.SequenceEqual("#"u8)) return KeyKind.Tag;
-        if (k.SequenceEqual("var"u8)) return KeyKind.Var;
-        if (k.SequenceEqual("ci"u8)) return KeyKind.Ci;
-        if (k.SequenceEqual("flg"u8)) return KeyKind.Flg;
-        if (k.SequenceEqual("exArgs"u8)) return KeyKind.ExArgs;
-        if (k.SequenceEqual("list"u8)) return KeyKind.List;
-        if (k.SequenceEqual("origins"u8)) return KeyKind.Origins;
-        return KeyKind.Other;
+        int i = KeyWords.Find(k);
+        return i <= 0 ? KeyKind.Other : (KeyKind)i;
     }
 
     private static string KeyName(KeyKind k) => k switch

@@ -5,96 +5,14 @@ internal static class Tokens
 {
     public static readonly Dictionary<string, InkObject> ByName = Build();
 
+    private static readonly InkObject[] Elements = [.. ByName.Values];
+    private static readonly Json.Utf8Lookup Lookup = new([.. ByName.Keys]);
+
     /// <summary>The shared element of a fixed token, matched on its UTF-8 bytes; null if none.</summary>
     public static InkObject? FromUtf8(ReadOnlySpan<byte> s)
     {
-        switch (s.Length)
-        {
-            case 1:
-                if (s.SequenceEqual("#"u8)) return ByName["#"];
-                if (s.SequenceEqual("+"u8)) return ByName["+"];
-                if (s.SequenceEqual("-"u8)) return ByName["-"];
-                if (s.SequenceEqual("*"u8)) return ByName["*"];
-                if (s.SequenceEqual("/"u8)) return ByName["/"];
-                if (s.SequenceEqual("%"u8)) return ByName["%"];
-                if (s.SequenceEqual("_"u8)) return ByName["_"];
-                if (s.SequenceEqual("<"u8)) return ByName["<"];
-                if (s.SequenceEqual(">"u8)) return ByName[">"];
-                if (s.SequenceEqual("!"u8)) return ByName["!"];
-                if (s.SequenceEqual("?"u8)) return ByName["?"];
-                if (s.SequenceEqual("\n"u8)) return ByName["\n"];
-                return null;
-            case 2:
-                if (s.SequenceEqual("ev"u8)) return ByName["ev"];
-                if (s.SequenceEqual("du"u8)) return ByName["du"];
-                if (s.SequenceEqual("/#"u8)) return ByName["/#"];
-                if (s.SequenceEqual("=="u8)) return ByName["=="];
-                if (s.SequenceEqual("!="u8)) return ByName["!="];
-                if (s.SequenceEqual("<="u8)) return ByName["<="];
-                if (s.SequenceEqual(">="u8)) return ByName[">="];
-                if (s.SequenceEqual("&&"u8)) return ByName["&&"];
-                if (s.SequenceEqual("||"u8)) return ByName["||"];
-                if (s.SequenceEqual("!?"u8)) return ByName["!?"];
-                if (s.SequenceEqual("L^"u8)) return ByName["L^"];
-                if (s.SequenceEqual("<>"u8)) return ByName["<>"];
-                return null;
-            case 3:
-                if (s.SequenceEqual("/ev"u8)) return ByName["/ev"];
-                if (s.SequenceEqual("str"u8)) return ByName["str"];
-                if (s.SequenceEqual("out"u8)) return ByName["out"];
-                if (s.SequenceEqual("pop"u8)) return ByName["pop"];
-                if (s.SequenceEqual("nop"u8)) return ByName["nop"];
-                if (s.SequenceEqual("rnd"u8)) return ByName["rnd"];
-                if (s.SequenceEqual("seq"u8)) return ByName["seq"];
-                if (s.SequenceEqual("end"u8)) return ByName["end"];
-                if (s.SequenceEqual("MIN"u8)) return ByName["MIN"];
-                if (s.SequenceEqual("MAX"u8)) return ByName["MAX"];
-                if (s.SequenceEqual("POW"u8)) return ByName["POW"];
-                if (s.SequenceEqual("INT"u8)) return ByName["INT"];
-                return null;
-            case 4:
-                if (s.SequenceEqual("/str"u8)) return ByName["/str"];
-                if (s.SequenceEqual("->->"u8)) return ByName["->->"];
-                if (s.SequenceEqual("~ret"u8)) return ByName["~ret"];
-                if (s.SequenceEqual("turn"u8)) return ByName["turn"];
-                if (s.SequenceEqual("srnd"u8)) return ByName["srnd"];
-                if (s.SequenceEqual("done"u8)) return ByName["done"];
-                if (s.SequenceEqual("lrnd"u8)) return ByName["lrnd"];
-                if (s.SequenceEqual("void"u8)) return ByName["void"];
-                return null;
-            case 5:
-                if (s.SequenceEqual("turns"u8)) return ByName["turns"];
-                if (s.SequenceEqual("readc"u8)) return ByName["readc"];
-                if (s.SequenceEqual("visit"u8)) return ByName["visit"];
-                if (s.SequenceEqual("range"u8)) return ByName["range"];
-                if (s.SequenceEqual("FLOOR"u8)) return ByName["FLOOR"];
-                if (s.SequenceEqual("FLOAT"u8)) return ByName["FLOAT"];
-                return null;
-            case 6:
-                if (s.SequenceEqual("thread"u8)) return ByName["thread"];
-                return null;
-            case 7:
-                if (s.SequenceEqual("listInt"u8)) return ByName["listInt"];
-                if (s.SequenceEqual("CEILING"u8)) return ByName["CEILING"];
-                return null;
-            case 8:
-                if (s.SequenceEqual("LIST_MIN"u8)) return ByName["LIST_MIN"];
-                if (s.SequenceEqual("LIST_MAX"u8)) return ByName["LIST_MAX"];
-                if (s.SequenceEqual("LIST_ALL"u8)) return ByName["LIST_ALL"];
-                return null;
-            case 9:
-                if (s.SequenceEqual("choiceCnt"u8)) return ByName["choiceCnt"];
-                return null;
-            case 10:
-                if (s.SequenceEqual("LIST_COUNT"u8)) return ByName["LIST_COUNT"];
-                if (s.SequenceEqual("LIST_VALUE"u8)) return ByName["LIST_VALUE"];
-                return null;
-            case 11:
-                if (s.SequenceEqual("LIST_INVERT"u8)) return ByName["LIST_INVERT"];
-                return null;
-            default:
-                return null;
-        }
+        int i = Lookup.Find(s);
+        return i < 0 ? null : Elements[i];
     }
 
     private static Dictionary<string, InkObject> Build()

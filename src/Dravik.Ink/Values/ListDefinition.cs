@@ -6,13 +6,18 @@ public sealed class ListDefinition
     private readonly Dictionary<string, int> _byName = new(StringComparer.Ordinal);
 
     public ListDefinition(string name, IEnumerable<KeyValuePair<string, int>> items)
+        : this(name, items.Select(i => i.Key).ToList(), items.Select(i => i.Value).ToList())
+    {
+    }
+
+    internal ListDefinition(string name, List<string> itemNames, List<int> values)
     {
         Name = name;
-        var list = new List<InkListItem>();
-        foreach (var (item, value) in items)
+        var list = new InkListItem[itemNames.Count];
+        for (int i = 0; i < list.Length; i++)
         {
-            list.Add(new InkListItem(name, item, value));
-            _byName[item] = value;
+            list[i] = new InkListItem(name, itemNames[i], values[i]);
+            _byName[itemNames[i]] = values[i];
         }
         Items = list;
     }
@@ -35,11 +40,12 @@ public sealed class ListDefinition
 
     public bool TryGetItemWithValue(int value, out InkListItem item)
     {
-        foreach (var i in Items)
+        var items = Items;
+        for (int i = 0; i < items.Count; i++)
         {
-            if (i.Value == value)
+            if (items[i].Value == value)
             {
-                item = i;
+                item = items[i];
                 return true;
             }
         }

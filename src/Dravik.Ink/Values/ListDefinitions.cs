@@ -13,8 +13,10 @@ internal sealed class ListDefinitions
     {
         _lists[def.Name] = def;
         Ordered.Add(def);
-        foreach (var item in def.Items)
+        var items = def.Items;
+        for (int i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             _items.TryAdd(item.ItemName, item);
             _items[item.FullName] = item;
         }

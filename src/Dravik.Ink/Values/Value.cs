@@ -53,8 +53,14 @@ internal readonly struct Value : IEquatable<Value>
     };
 
     // Printed numbers are mostly small; share their strings instead of making one per print.
-    private static readonly string[] SmallInts =
-        Enumerable.Range(0, 1024).Select(i => i.ToString(CultureInfo.InvariantCulture)).ToArray();
+    private static readonly string[] SmallInts = MakeSmallInts();
+
+    private static string[] MakeSmallInts()
+    {
+        var a = new string[1024];
+        for (int i = 0; i < a.Length; i++) a[i] = i.ToString(CultureInfo.InvariantCulture);
+        return a;
+    }
 
     /// <summary>The text a value prints as with <c>out</c>.</summary>
     public override string ToString() => Kind switch
