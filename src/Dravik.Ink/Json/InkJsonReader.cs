@@ -52,11 +52,11 @@ internal ref struct InkJsonReader
     public readonly ReadOnlySpan<byte> ValueSpan => _buf.Slice(_valueStart, _valueLength);
     public readonly int Depth => _depth;
 
-    public InkJsonReader(ReadOnlySpan<byte> utf8, Utf8StringPool? pool = null)
+    public InkJsonReader(ReadOnlySpan<byte> utf8, Utf8StringPool? pool = null, byte[]? stack = null)
     {
         _buf = utf8;
         _pool = pool;
-        _stack = new byte[MaxDepth];
+        _stack = stack is { Length: >= MaxDepth } ? stack : new byte[MaxDepth];
         if (!Utf8.IsValid(utf8)) throw ErrorAt(utf8, FirstInvalidUtf8(utf8), "invalid UTF-8");
     }
 
@@ -141,6 +141,44 @@ internal ref struct InkJsonReader
         }
         _expect = Expect.Separator;
         return true;
+    }
+
+    /// <summary>
+    /// At a <see cref="JsonToken.StartArray"/>, jumps past the matching ']' looking only at brackets
+    /// and strings, and returns where the array's bytes are (from '[' to ']'). The reader then stands
+    /// as if it had read the array's end. Nothing inside is checked: whoever reads those bytes must
+    /// read them with a reader of their own.
+    /// </summary>
+    public (int Start, int Length) SkipArrayUnchecked()
+    {
+        if (TokenType != JsonToken.StartArray) throw new InvalidOperationException("not at the start of an array");
+        var buf = _buf;
+        int start = _pos - 1;
+        int p = _pos;
+        int depth = 1;
+        while (depth > 0)
+        {
+            if (p >= buf.Length) { _pos = p; throw Error("the text stops in the middle"); }
+            byte b = buf[p++];
+            if (b == (byte)'"')
+            {
+                while (true)
+                {
+                    if (p >= buf.Length) { _pos = p; throw Error("the text stops inside a string"); }
+                    byte s = buf[p++];
+                    if (s == (byte)'"') break;
+                    if (s == (byte)'\\') p++;
+                }
+            }
+            else if (b is (byte)'[' or (byte)'{') depth++;
+            else if (b is (byte)']' or (byte)'}') depth--;
+        }
+        _depth--;
+        _pos = p;
+        TokenType = JsonToken.EndArray;
+        _expect = Expect.Separator;
+        _closeAllowed = false;
+        return (start, p - start);
     }
 
     /// <summary>Skips the value at the current token (a property name skips its value).</summary>

@@ -17,8 +17,16 @@ internal sealed class StoryJsonLoader
     private int _nextId;
     private readonly Utf8StringPool _pool = new();
     private readonly HashSet<string> _externals = new(StringComparer.Ordinal);
+    private readonly byte[] _stack = new byte[InkJsonReader.MaxDepth];
 
-    public static LoadedStory Load(string json)
+    // Set for a parallel load: the root's knots, skipped by the first pass and read afterwards.
+    private List<DeferredKnot>? _deferred;
+
+    internal HashSet<string> Externals => _externals;
+
+    public static LoadedStory Load(string json) => Load(json, LoadMode.Auto);
+
+    internal static LoadedStory Load(string json, LoadMode mode)
     {
         ArgumentNullException.ThrowIfNull(json);
         var text = json.AsSpan();
@@ -30,7 +38,7 @@ internal sealed class StoryJsonLoader
         try
         {
             int length = Encoding.UTF8.GetBytes(text, buffer);
-            return new StoryJsonLoader().LoadBytes(buffer.AsSpan(0, length));
+            return LoadBytes(buffer, length, mode);
         }
         finally
         {
@@ -41,22 +49,35 @@ internal sealed class StoryJsonLoader
     public static LoadedStory Load(ReadOnlySpan<byte> utf8)
     {
         if (utf8.Length >= 3 && utf8[0] == 0xEF && utf8[1] == 0xBB && utf8[2] == 0xBF) utf8 = utf8[3..];
-        return new StoryJsonLoader().LoadBytes(utf8);
+        // Knots are read on several threads, which need an array rather than the caller's span.
+        var buffer = ArrayPool<byte>.Shared.Rent(Math.Max(1, utf8.Length));
+        try
+        {
+            utf8.CopyTo(buffer);
+            return LoadBytes(buffer, utf8.Length, LoadMode.Auto);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
     }
+
+    /// <summary>Knots of stories at least this big are read in parallel.</summary>
+    internal const int ParallelMinBytes = 64 * 1024;
 
     // Everything a load allocates stays alive (it is the story), so collections during the build
     // only copy the growing tree between generations. For big stories, ask the GC to hold off:
     // one collection up front is far cheaper than the several a big load would otherwise bring.
     private const int NoGcThreshold = 512 * 1024;
 
-    private LoadedStory LoadBytes(ReadOnlySpan<byte> bytes)
+    private static LoadedStory LoadBytes(byte[] buffer, int length, LoadMode mode)
     {
         bool noGc = false;
-        if (bytes.Length >= NoGcThreshold && GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
+        if (length >= NoGcThreshold && GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
         {
             try
             {
-                noGc = GC.TryStartNoGCRegion(Math.Min((long)bytes.Length * 8, 240L * 1024 * 1024));
+                noGc = GC.TryStartNoGCRegion(Math.Min((long)length * 8, 240L * 1024 * 1024), disallowFullBlockingGC: true);
             }
             catch (Exception e) when (e is ArgumentOutOfRangeException or InvalidOperationException)
             {
@@ -65,7 +86,20 @@ internal sealed class StoryJsonLoader
         }
         try
         {
-            return LoadBytesCore(bytes);
+            bool parallel = mode == LoadMode.Parallel
+                || (mode == LoadMode.Auto && length >= ParallelMinBytes && Environment.ProcessorCount > 1);
+            if (parallel)
+            {
+                try
+                {
+                    return new StoryJsonLoader { _deferred = [] }.LoadBytesCore(buffer.AsSpan(0, length), buffer);
+                }
+                catch (StoryException)
+                {
+                    // Read it again in one pass: that names the first fault in the file, as always.
+                }
+            }
+            return new StoryJsonLoader().LoadBytesCore(buffer.AsSpan(0, length), buffer);
         }
         finally
         {
@@ -83,9 +117,9 @@ internal sealed class StoryJsonLoader
         }
     }
 
-    private LoadedStory LoadBytesCore(ReadOnlySpan<byte> bytes)
+    private LoadedStory LoadBytesCore(ReadOnlySpan<byte> bytes, byte[] buffer)
     {
-        var reader = new InkJsonReader(bytes, _pool);
+        var reader = new InkJsonReader(bytes, _pool, _stack);
         int? version = null;
         bool versionWasNumber = true;
         Container? root = null;
@@ -160,6 +194,12 @@ internal sealed class StoryJsonLoader
         if (root is null)
             throw new StoryException("the story has no \"root\" container, so it is not a compiled ink story");
 
+        if (_deferred is { Count: > 0 })
+        {
+            KnotBatch.Parse(buffer, _deferred, _externals);
+            _nextId = Renumber(root, 0);
+        }
+
         return new LoadedStory
         {
             InkVersion = version.Value,
@@ -210,12 +250,47 @@ internal sealed class StoryJsonLoader
 
     // Scratch stacks shared by all nesting levels: a container's elements and named children
     // sit on top while it is parsed, then move into right-sized arrays.
-    private readonly List<InkObject> _content = new(4096);
-    private readonly List<Container> _named = new(256);
+    private readonly List<InkObject> _content = new(512);
+    private readonly List<Container> _named = new(64);
 
     private Container ParseContainer(ref InkJsonReader reader, Container? parent, int indexInParent)
     {
         var container = new Container(_nextId++) { Parent = parent, IndexInParent = indexInParent };
+        FillContainer(ref reader, container);
+        return container;
+    }
+
+    /// <summary>Reads one knot the first pass skipped, from its own bytes.</summary>
+    internal void ParseKnot(byte[] buffer, DeferredKnot knot)
+    {
+        try
+        {
+            var reader = new InkJsonReader(buffer.AsSpan(knot.Start, knot.Length), _pool, _stack);
+            if (!reader.Read() || reader.TokenType != JsonToken.StartArray)
+                throw new StoryException($"knot \"{knot.Name}\" is not a container");
+            FillContainer(ref reader, knot.Container);
+            if (reader.Read()) throw new StoryException($"knot \"{knot.Name}\" does not end where its array ends");
+        }
+        catch (InkJsonSyntaxException e)
+        {
+            throw new StoryException($"the story is not valid JSON ({e.Message})", e);
+        }
+    }
+
+    // Ids in the order a one-pass read gives them: a container, its content's containers, then its
+    // named-only sub-containers.
+    private static int Renumber(Container c, int next)
+    {
+        c.Id = next++;
+        foreach (var e in c.Content)
+            if (e is Container child) next = Renumber(child, next);
+        foreach (var named in c.NamedChildren)
+            if (named.IndexInParent < 0) next = Renumber(named, next);
+        return next;
+    }
+
+    private void FillContainer(ref InkJsonReader reader, Container container)
+    {
         int start = _content.Count;
         int namedStart = _named.Count;
         bool sawTerminator = false;
@@ -274,7 +349,6 @@ internal sealed class StoryJsonLoader
             container.SetNamedChildren(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_named).Slice(namedStart, namedCount).ToArray());
             _named.RemoveRange(namedStart, namedCount);
         }
-        return container;
     }
 
     private static readonly ValueElement TrueElement = new(Value.Bool(true));
@@ -384,6 +458,14 @@ internal sealed class StoryJsonLoader
                     if (reader.TokenType == JsonToken.StartArray)
                     {
                         terminatorKeys = true;
+                        if (_deferred is not null && container.Parent is null)
+                        {
+                            var (start, length) = reader.SkipArrayUnchecked();
+                            var knot = new Container(-1) { Parent = container, IndexInParent = -1, Name = key };
+                            _deferred.Add(new DeferredKnot(knot, key, start, length));
+                            _named.Add(knot);
+                            break;
+                        }
                         var sub = ParseContainer(ref reader, container, -1);
                         sub.Name = key;
                         _named.Add(sub);
@@ -539,4 +621,13 @@ internal sealed class StoryJsonLoader
             result.Add(reader.GetString()!);
         }
     }
+}
+
+/// <summary>How a load reads the root's knots: in parallel when the story is big enough, or
+/// always one way (for tests that compare the two).</summary>
+internal enum LoadMode
+{
+    Auto,
+    Sequential,
+    Parallel,
 }

@@ -14,9 +14,9 @@ internal sealed class Utf8StringPool
     // Longer texts are mostly prose lines, which seldom repeat.
     private const int MaxPooledLength = 48;
 
-    private string?[] _strings = new string?[2048];
-    private TextElement?[] _texts = new TextElement?[2048];
-    private uint[] _hashes = new uint[2048];
+    private string?[] _strings = new string?[512];
+    private TextElement?[] _texts = new TextElement?[512];
+    private uint[] _hashes = new uint[512];
     private int _count;
 
     public string Get(ReadOnlySpan<byte> utf8)

@@ -15,7 +15,7 @@ internal sealed class Container : InkObject
     public Container(int id) => Id = id;
 
     /// <summary>Index into the state's visit and turn tables.</summary>
-    public int Id { get; }
+    public int Id { get; set; }
 
     public string? Name { get; set; }
 
