@@ -2,6 +2,7 @@ using System.Text;
 using Dravik.Ink.Json;
 using Dravik.Ink.Model;
 using Dravik.Ink.Running;
+using Dravik.Ink.Values;
 
 namespace Dravik.Ink;
 
@@ -163,12 +164,18 @@ public sealed class Story
         CurrentText = _state.Output.LineText();
         _tags.Clear();
         _state.Output.CollectTags(_tags);
-        RaiseChanges();
+        RaiseChangesRefusingEvaluation();
         ReportProblems();
         return CurrentText;
     }
 
     private bool _continuing;
+
+    // The function a host call is running, while it runs.
+    private string? _evaluating;
+
+    // Set while observers hear about a continue's or an evaluation's changes.
+    private bool _notifying;
 
     /// <summary>True while a continue call runs (host functions are called from inside it).</summary>
     internal bool IsContinuing => _continuing;
@@ -179,6 +186,15 @@ public sealed class Story
     {
         if (_continuing)
             throw new StoryException($"{what}() cannot be called from a host function while the story is continuing");
+        if (_evaluating is not null)
+            throw new StoryException($"{what}() cannot be called from a host function while the story is evaluating the function \"{_evaluating}\"");
+    }
+
+    // A save taken inside a host call would hold the call's own flow instead of the story's.
+    internal void RefuseWhileEvaluating(string what)
+    {
+        if (_evaluating is not null)
+            throw new StoryException($"{what}() cannot be called from a host function while the story is evaluating the function \"{_evaluating}\"");
     }
 
     /// <summary>Continues while possible and returns all the lines joined.</summary>
@@ -198,14 +214,101 @@ public sealed class Story
         _executor.TakeChoice(choices[index], countTurn: true);
     }
 
-    /// <summary>Jumps to a knot or stitch ("knot" or "knot.stitch"), dropping the current flow.</summary>
-    public void ChoosePathString(string path)
+    /// <summary>Jumps to a knot or stitch ("knot" or "knot.stitch"), dropping the current flow
+    /// unless <paramref name="resetCallstack"/> is false (then only the innermost tunnel or
+    /// flow moves). A knot with parameters (<c>=== meet(who) ===</c>) takes exactly that many
+    /// arguments: int, float, double, bool, string, InkList or DivertTarget.</summary>
+    /// <exception cref="StoryException">No such path, or the arguments do not fit its parameters.</exception>
+    public void ChoosePathString(string path, bool resetCallstack = true, params object?[] args)
     {
         ArgumentNullException.ThrowIfNull(path);
         RefuseInsideContinue(nameof(ChoosePathString));
         if (!PathResolver.TryResolve(Loaded.Root, null, path, out var p))
             throw new StoryException($"ChoosePathString: no content at path \"{path}\"");
-        _executor.ChoosePath(p);
+        var values = Arguments($"ChoosePathString(\"{path}\")", "\"" + path + "\"", Executor.ParameterNames(p), args);
+        _executor.ChoosePath(p, resetCallstack, values);
+    }
+
+    /// <summary>True when the story has an ink function of that name (a knot is not one).</summary>
+    public bool HasFunction(string functionName)
+    {
+        ArgumentNullException.ThrowIfNull(functionName);
+        return FunctionContainer(functionName) is { } c && _executor.WhyNotAFunction(c) is null;
+    }
+
+    /// <summary>Runs an ink function and returns what it returns: int, float, bool, string,
+    /// InkList, DivertTarget, or null when it returns nothing. Globals it assigns stay assigned;
+    /// the story's place, output, choices and stacks are as before.</summary>
+    /// <exception cref="StoryException">No such function, a knot named instead, arguments that do
+    /// not fit, a story error inside it, or a call made while the story is producing a line.</exception>
+    public object? EvaluateFunction(string functionName, params object?[] args) =>
+        EvaluateFunction(functionName, out _, args);
+
+    /// <summary>As <see cref="EvaluateFunction(string, object?[])"/>, also giving the text the
+    /// function printed: its lines, each with its line break, as continuing would give them.</summary>
+    public object? EvaluateFunction(string functionName, out string textOutput, params object?[] args)
+    {
+        ArgumentNullException.ThrowIfNull(functionName);
+        if (_notifying)
+            throw new StoryException($"EvaluateFunction(\"{functionName}\") cannot be called from a variable observer while the story is reporting the changes of a line");
+        RefuseInsideContinue(nameof(EvaluateFunction));
+        var what = $"EvaluateFunction(\"{functionName}\")";
+        var function = FunctionContainer(functionName)
+            ?? throw new StoryException($"{what}: the story has no function named \"{functionName}\"");
+        if (_executor.WhyNotAFunction(function) is { } why)
+            throw new StoryException($"{what}: \"{functionName}\" is a knot, not a function ({why})");
+        var values = Arguments(what, $"function \"{functionName}\"", Executor.ParameterNames(Pointer.StartOf(function)), args);
+
+        var text = new StringBuilder();
+        var errors = new List<string>();
+        int warningsBefore = _warnings.Count;
+        Value result;
+        _evaluating = functionName;
+        try
+        {
+            result = _executor.RunFunctionForHost(function, values, text, errors);
+        }
+        finally
+        {
+            _evaluating = null;
+        }
+
+        // Warnings go to the handler and are not left among the last line's.
+        var warnings = _warnings.GetRange(warningsBefore, _warnings.Count - warningsBefore);
+        _warnings.RemoveRange(warningsBefore, warnings.Count);
+        RaiseChangesRefusingEvaluation();
+        if (OnError is { } handler)
+            foreach (var w in warnings) handler($"{what}: {w}", ErrorKind.Warning);
+        if (errors.Count > 0)
+            throw new StoryException($"{what} failed: {string.Join("; ", errors)}");
+        textOutput = text.ToString();
+        return result.ToHost();
+    }
+
+    private Container? FunctionContainer(string name) =>
+        name == "global decl" ? null : Loaded.Root.Child(name);
+
+    /// <summary>Host arguments as story values, checked against the target's parameters.</summary>
+    private Value[] Arguments(string what, string target, List<string> parameters, object?[]? args)
+    {
+        args ??= [];
+        if (args.Length != parameters.Count)
+        {
+            var takes = parameters.Count == 0
+                ? "takes no arguments"
+                : $"takes {parameters.Count} argument{(parameters.Count == 1 ? "" : "s")} ({string.Join(", ", parameters)})";
+            throw new StoryException($"{what}: {target} {takes} but {args.Length} {(args.Length == 1 ? "was" : "were")} given");
+        }
+        var values = new Value[args.Length];
+        for (int i = 0; i < args.Length; i++)
+        {
+            var v = Value.FromHost(args[i])
+                ?? throw new StoryException($"{what}: argument {i + 1} ({parameters[i]}) is {(args[i] is null ? "null" : "a " + args[i]!.GetType().Name)}; pass an int, float, double, bool, string, InkList or DivertTarget");
+            if (v.Kind == ValueKind.DivertTarget && !PathResolver.TryResolve(Loaded.Root, null, v.AsTarget.Path, out _))
+                throw new StoryException($"{what}: argument {i + 1} ({parameters[i]}) is a divert target to \"{v.AsTarget.Path}\", which is not in the story");
+            values[i] = v;
+        }
+        return values;
     }
 
     /// <summary>Starts the story over: fresh state, globals declared again.</summary>
@@ -336,6 +439,19 @@ public sealed class Story
     internal void TruncateChanged(int count)
     {
         if (count < _changed.Count) _changed.RemoveRange(count, _changed.Count - count);
+    }
+
+    private void RaiseChangesRefusingEvaluation()
+    {
+        _notifying = true;
+        try
+        {
+            RaiseChanges();
+        }
+        finally
+        {
+            _notifying = false;
+        }
     }
 
     private void RaiseChanges()

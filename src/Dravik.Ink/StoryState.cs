@@ -100,7 +100,11 @@ public sealed class StoryState
     }
 
     /// <summary>The current state as JSON, in this runtime's own versioned format.</summary>
-    public string ToJson() => StateJson.Write(this);
+    public string ToJson()
+    {
+        _story.RefuseWhileEvaluating(nameof(ToJson));
+        return StateJson.Write(this);
+    }
 
     /// <summary>Replaces the state with one saved by <see cref="ToJson"/> for the same story.</summary>
     public void LoadJson(string json)

@@ -222,8 +222,7 @@ internal sealed partial class Executor
             case CommandKind.FunctionReturn:
                 if (frame.Kind != FrameKind.Function)
                     throw new InkRuntimeException("'~ return' outside a function");
-                ReturnFromFunction(implicitReturn: false);
-                if (!s.CallStack.Top.ReturnsToHost || s.CallStack.Current.Frames.Count > 1) Advance();
+                if (!ReturnFromFunction(implicitReturn: false)) Advance();
                 return true;
             case CommandKind.ChoiceCount:
                 s.PushEval(Value.Int(s.Choices.Count));

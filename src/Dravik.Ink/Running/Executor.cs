@@ -99,7 +99,8 @@ internal sealed partial class Executor
 
         if (s.HasSnapshot) RewindCheckpoint();
 
-        if (!CanContinueInternal && errors.Count == 0 && !s.DidSafeExit && VisibleChoiceCount() == 0)
+        // A function the host called has returned once its base frame is marked: that is its end.
+        if (!CanContinueInternal && errors.Count == 0 && !s.DidSafeExit && !s.CallStack.Top.ReturnsToHost && VisibleChoiceCount() == 0)
         {
             var top = s.CallStack.Top;
             if (top.Kind == FrameKind.Tunnel)
@@ -208,8 +209,7 @@ internal sealed partial class Executor
             frame.Position = Pointer.Null;
             if (frame.Kind == FrameKind.Function)
             {
-                ReturnFromFunction(implicitReturn: true);
-                if (s.CallStack.Top.ReturnsToHost) return;
+                if (ReturnFromFunction(implicitReturn: true)) return;
                 continue;
             }
             if (s.CallStack.CanPopThread)
@@ -221,15 +221,17 @@ internal sealed partial class Executor
         }
     }
 
-    private void ReturnFromFunction(bool implicitReturn)
+    /// <summary>Pops a function frame; true when it was the host's call, so nothing follows.</summary>
+    private bool ReturnFromFunction(bool implicitReturn)
     {
         var s = S;
         var frame = s.CallStack.Top;
-        s.Output.TrimFunctionEnd(frame);
+        if (!frame.ReturnsToHost) s.Output.TrimFunctionEnd(frame);
         s.CallStack.PopFrame();
         var caller = s.CallStack.Top;
         if (implicitReturn && (caller.InEval || frame.ReturnsToHost)) s.PushEval(Value.Void);
         if (frame.ReturnsToHost) caller.ReturnsToHost = true;
+        return frame.ReturnsToHost;
     }
 
     private void Fork()
@@ -334,11 +336,24 @@ internal sealed partial class Executor
 
     // ---- host requests ------------------------------------------------------------------
 
-    public void ChoosePath(Pointer target)
+    /// <summary>Moves the flow to a target for the host. Without a reset only the top frame moves,
+    /// so a tunnel or thread the story is in carries on from there. Arguments go on the
+    /// evaluation stack for the target's parameters to take.</summary>
+    public void ChoosePath(Pointer target, bool resetCallStack, Value[] args)
     {
         var s = S;
-        s.ResetFlowForChoosePath(target);
+        if (resetCallStack)
+        {
+            s.ResetFlowForChoosePath(target);
+        }
+        else
+        {
+            s.CallStack.Top.Position = target;
+            s.Choices.Clear();
+            s.Output.Clear();
+        }
         CountVisitsForJump(target, Pointer.Null);
+        foreach (var a in args) s.PushEval(a);
     }
 
     /// <summary>Thrown to stop look-ahead before a host function that must not run ahead of time.</summary>
