@@ -23,7 +23,16 @@ public sealed class HostCallTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void Plays_as_the_reference_does(string name)
+    public void Plays_as_the_reference_does(string name) => Replay(name, reloadEachStep: false);
+
+    // Everything a step leaves behind must be in the saved state: replayed with the story saved
+    // and loaded into a fresh copy before every step, the steps give the same. (The current
+    // line's text and tags and change notices belong to the call that made them, not the state.)
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Plays_the_same_when_saved_and_loaded_before_every_step(string name) => Replay(name, reloadEachStep: true);
+
+    private static void Replay(string name, bool reloadEachStep)
     {
         var scenario = Scenarios().Single(s => (string)s!["name"]! == name)!;
         var expected = JsonNode.Parse(File.ReadAllText(Path.Combine(Folder, "recorded", name + ".json")))!.AsArray();
@@ -41,10 +50,28 @@ public sealed class HostCallTests
         {
             observed.Clear();
             var step = steps[i]!.AsArray();
+            if (reloadEachStep)
+            {
+                var fresh = Load((string)scenario["story"]!);
+                fresh.State.LoadJson(story.State.ToJson());
+                story = fresh;
+            }
             var got = Run(story, step);
             if (observed.Count > 0) got["observed"] = new JsonArray(observed.Select(o => (JsonNode)o).ToArray());
-            Assert.True(JsonNode.DeepEquals(expected[i], got),
-                $"{name} step {i} {step.ToJsonString()}:\n expected {expected[i]!.ToJsonString()}\n got      {got.ToJsonString()}");
+            var want = expected[i]!.DeepClone().AsObject();
+            if (reloadEachStep)
+            {
+                want.Remove("observed");
+                if ((string)step[0]! == "state")
+                {
+                    want.Remove("text");
+                    want.Remove("tags");
+                    got.Remove("text");
+                    got.Remove("tags");
+                }
+            }
+            Assert.True(JsonNode.DeepEquals(want, got),
+                $"{name} step {i} {step.ToJsonString()}:\n expected {want.ToJsonString()}\n got      {got.ToJsonString()}");
         }
     }
 

@@ -101,7 +101,8 @@ internal sealed partial class Executor
             var frame = s.CallStack.Top;
             frame.ReturnsToHost = true;
             frame.Printed = true;
-            CountVisitsForJump(start, Pointer.Null);
+            // Counted as a call from the story would count it: the function, not the root above it.
+            CountContainer(function, atStart: true);
 
             while (CanContinueInternal && errors.Count == 0)
             {
