@@ -186,8 +186,7 @@ public sealed class Story
     {
         if (_continuing)
             throw new StoryException($"{what}() cannot be called from a host function while the story is continuing");
-        if (_evaluating is not null)
-            throw new StoryException($"{what}() cannot be called from a host function while the story is evaluating the function \"{_evaluating}\"");
+        RefuseWhileEvaluating(what);
     }
 
     // A save taken inside a host call would hold the call's own flow instead of the story's.

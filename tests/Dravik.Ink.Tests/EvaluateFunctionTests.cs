@@ -275,6 +275,18 @@ public sealed class EvaluateFunctionTests
     }
 
     [Fact]
+    public void A_second_jump_drops_the_arguments_the_first_left_waiting()
+    {
+        var story = Knots();
+        story.ChoosePathString("meet", true, "Bob");
+        story.ChoosePathString("hop", false, 3);
+        story.ChoosePathString("meet", true, "Ann");
+        Assert.Single(story.StateInternal.EvalStack);
+        Assert.Equal("Meeting Ann (1).\n", story.ContinueMaximally());
+        Assert.Empty(story.StateInternal.EvalStack);
+    }
+
+    [Fact]
     public void Arguments_given_to_a_knot_survive_a_save_and_load_before_the_first_line()
     {
         var story = Knots();

@@ -338,10 +338,12 @@ internal sealed partial class Executor
 
     /// <summary>Moves the flow to a target for the host. Without a reset only the top frame moves,
     /// so a tunnel or thread the story is in carries on from there. Arguments go on the
-    /// evaluation stack for the target's parameters to take.</summary>
+    /// evaluation stack for the target's parameters to take; whatever was left there belonged to
+    /// the place the flow leaves (arguments of an earlier jump never taken up, say).</summary>
     public void ChoosePath(Pointer target, bool resetCallStack, Value[] args)
     {
         var s = S;
+        s.EvalStack.Clear();
         if (resetCallStack)
         {
             s.ResetFlowForChoosePath(target);
