@@ -171,6 +171,8 @@ public sealed class EvaluateFunctionTests
     [InlineData("add", true)]
     [InlineData("cond", true)]
     [InlineData("chime", true)]
+    [InlineData("greet", true)]
+    [InlineData("weigh", true)]
     [InlineData("hall", false)]
     [InlineData("corridor", false)]
     [InlineData("nope", false)]

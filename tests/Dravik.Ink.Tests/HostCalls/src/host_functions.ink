@@ -122,3 +122,14 @@ chime {n}.
 
 === function divide(a, b) ===
 ~ return a / b
+
+=== function greet() ===
+{~Hi|Hello|Hey} {&one|two|three}, {stopping: first|again}.
+
+=== function weigh(x) ===
+{x > 1:
+  - heavy
+  - else: light
+}
+- (weighed) done {weighed}
+~ return x
