@@ -357,35 +357,34 @@ internal ref struct InkJsonReader
     // Escapes were checked while scanning, so this only decodes.
     private static string Unescape(ReadOnlySpan<byte> raw)
     {
-        var sb = new StringBuilder(raw.Length);
+        // UTF-8 never takes fewer bytes than UTF-16 takes chars, so raw.Length chars always suffice.
+        Span<char> chars = raw.Length <= 512 ? stackalloc char[raw.Length] : new char[raw.Length];
+        int n = 0;
         int p = 0;
         while (p < raw.Length)
         {
             int bs = raw[p..].IndexOf((byte)'\\');
-            if (bs < 0)
-            {
-                sb.Append(Encoding.UTF8.GetString(raw[p..]));
-                break;
-            }
-            if (bs > 0) sb.Append(Encoding.UTF8.GetString(raw.Slice(p, bs)));
+            var plain = bs < 0 ? raw[p..] : raw.Slice(p, bs);
+            n += Encoding.UTF8.GetChars(plain, chars[n..]);
+            if (bs < 0) break;
             p += bs;
             byte e = raw[p + 1];
             if (e == (byte)'u')
             {
                 int v = 0;
                 for (int k = p + 2; k < p + 6; k++) v = (v << 4) | HexDigit(raw[k]);
-                sb.Append((char)v);
+                chars[n++] = (char)v;
                 p += 6;
                 continue;
             }
-            sb.Append(e switch
+            chars[n++] = e switch
             {
                 (byte)'b' => '\b', (byte)'f' => '\f', (byte)'n' => '\n', (byte)'r' => '\r', (byte)'t' => '\t',
                 _ => (char)e,
-            });
+            };
             p += 2;
         }
-        return sb.ToString();
+        return new string(chars[..n]);
     }
 
     private void ScanNumber()

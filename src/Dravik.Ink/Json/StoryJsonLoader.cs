@@ -34,7 +34,7 @@ internal sealed class StoryJsonLoader
         if (text.IsWhiteSpace()) throw new StoryException("the story is empty, not a compiled ink story (JSON)");
         // The UTF-8 copy lives only for the load; a pooled buffer spares every load a large,
         // freshly zeroed array (and the full collections those bring on).
-        var buffer = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(text.Length));
+        var buffer = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetByteCount(text));
         try
         {
             int length = Encoding.UTF8.GetBytes(text, buffer);
@@ -373,6 +373,8 @@ internal sealed class StoryJsonLoader
             var token = Tokens.FromUtf8(raw);
             if (token is not null) return token;
         }
+        // The line break is the commonest token of all, and JSON writes it escaped.
+        if (reader.ValueSpan.SequenceEqual("\\n"u8)) return TextElement.Newline;
         var text = reader.GetString()!;
         if (text.Length > 0 && text[0] == '^') return new TextElement(text[1..]);
         if (Tokens.ByName.TryGetValue(text, out var t)) return t;
