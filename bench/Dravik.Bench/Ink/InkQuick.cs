@@ -18,12 +18,14 @@ public static class InkQuick
         string file = DefaultStory;
         int loads = 10, plays = 5;
         string? transcriptFile = null;
+        string? expectSha = null;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--story" && i + 1 < args.Length) file = args[++i];
             else if (args[i] == "--loads" && i + 1 < args.Length) loads = int.Parse(args[++i]);
             else if (args[i] == "--plays" && i + 1 < args.Length) plays = int.Parse(args[++i]);
             else if (args[i] == "--transcript" && i + 1 < args.Length) transcriptFile = args[++i];
+            else if (args[i] == "--expect-sha" && i + 1 < args.Length) expectSha = args[++i];
             else if (args[i] is "--quick") { }
             else if (args[i] == "--load-only") plays = 0;
             else
@@ -129,6 +131,11 @@ public static class InkQuick
             ["transcript_sha256"] = sha,
         };
         Console.WriteLine(output.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        if (expectSha is not null && !string.Equals(expectSha, sha, StringComparison.OrdinalIgnoreCase))
+        {
+            Console.Error.WriteLine($"{file}: the transcript's SHA-256 is {sha}, expected {expectSha}");
+            return 1;
+        }
         return 0;
     }
 
