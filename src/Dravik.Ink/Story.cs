@@ -50,6 +50,13 @@ public sealed class Story
     private readonly Dictionary<string, Container> _containersByPath = new(StringComparer.Ordinal);
 
     /// <summary>The container a path names, remembered: saved states name the same ones again and again.</summary>
+    internal Container? ContainerAtPath(ReadOnlySpan<char> path)
+    {
+        var lookup = _containersByPath.GetAlternateLookup<ReadOnlySpan<char>>();
+        if (lookup.TryGetValue(path, out var known)) return known;
+        return ContainerAtPath(path.ToString());
+    }
+
     internal Container? ContainerAtPath(string path)
     {
         if (_containersByPath.TryGetValue(path, out var known)) return known;

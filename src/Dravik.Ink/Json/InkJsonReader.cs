@@ -52,6 +52,9 @@ internal ref struct InkJsonReader
     public readonly ReadOnlySpan<byte> ValueSpan => _buf.Slice(_valueStart, _valueLength);
     public readonly int Depth => _depth;
 
+    /// <summary>The offset just past the current token.</summary>
+    public readonly int Position => _pos;
+
     public InkJsonReader(ReadOnlySpan<byte> utf8, Utf8StringPool? pool = null, byte[]? stack = null)
     {
         _buf = utf8;

@@ -171,29 +171,35 @@ internal static class StateJson
     public static void Read(StoryState s, string json)
     {
         ArgumentNullException.ThrowIfNull(json);
-        JsonDocument doc;
+        var buffer = ArrayPool<byte>.Shared.Rent(Math.Max(1, Encoding.UTF8.GetByteCount(json)));
         try
         {
-            doc = JsonDocument.Parse(json, new JsonDocumentOptions { MaxDepth = 4096 });
-        }
-        catch (JsonException e)
-        {
-            throw new StoryException($"the saved state is not valid JSON: {e.Message}", e);
-        }
-        using (doc)
-        {
+            int length = Encoding.UTF8.GetBytes(json, buffer);
+            StateNode root;
             try
             {
-                Apply(s, doc.RootElement);
+                root = StateNode.Parse(buffer, length, "visits", "turns");
             }
-            catch (Exception e) when (e is InvalidOperationException or KeyNotFoundException or FormatException or JsonException)
+            catch (InkJsonSyntaxException e)
+            {
+                throw new StoryException($"the saved state is not valid JSON: {e.Message}", e);
+            }
+            try
+            {
+                Apply(s, root);
+            }
+            catch (Exception e) when (e is InvalidOperationException or KeyNotFoundException or FormatException or InkJsonSyntaxException)
             {
                 throw new StoryException($"the saved state is malformed: {e.Message}", e);
             }
         }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
     }
 
-    private static void Apply(StoryState s, JsonElement root)
+    private static void Apply(StoryState s, StateNode root)
     {
         if (root.ValueKind != JsonValueKind.Object) throw new StoryException("the saved state is not a JSON object");
         if (!root.TryGetProperty("stateVersion", out var ver) || ver.ValueKind != JsonValueKind.Number)
@@ -248,19 +254,41 @@ internal static class StateJson
         s.DidSafeExit = root.GetProperty("didSafeExit").GetBoolean();
     }
 
-    private static List<(int, int)> ReadCounts(Story story, JsonElement obj)
+    // The counts are most of a saved state: read them straight from the document's bytes, looking
+    // paths up without making a string of each.
+    private static List<(int, int)> ReadCounts(Story story, StateNode obj)
     {
+        if (!obj.IsRaw) throw new InvalidOperationException($"the counts are not a JSON object but {obj.ValueKind}");
         var result = new List<(int, int)>();
-        foreach (var p in obj.EnumerateObject())
+        try
         {
-            var c = story.ContainerAtPath(p.Name)
-                ?? throw new StoryException($"the saved state counts \"{p.Name}\", which the story does not contain");
-            result.Add((c.Id, p.Value.GetInt32()));
+            var reader = new InkJsonReader(obj.RawBytes);
+            Span<char> name = stackalloc char[256];
+            reader.Read();
+            while (reader.Read() && reader.TokenType == JsonToken.PropertyName)
+            {
+                var atName = reader;
+                var raw = reader.ValueSpan;
+                var c = !reader.ValueIsEscaped && raw.Length <= name.Length
+                        && System.Text.Unicode.Utf8.ToUtf16(raw, name, out _, out int chars) == OperationStatus.Done
+                    ? story.ContainerAtPath(name[..chars])
+                    : story.ContainerAtPath(reader.GetString());
+                if (c is null)
+                    throw new StoryException($"the saved state counts \"{atName.GetString()}\", which the story does not contain");
+                reader.Read();
+                if (!reader.TryGetInt32(out int n))
+                    throw new InvalidOperationException($"the count of \"{atName.GetString()}\" is not a 32-bit integer");
+                result.Add((c.Id, n));
+            }
+        }
+        catch (InkJsonSyntaxException e)
+        {
+            throw new InvalidOperationException(e.Message, e);
         }
         return result;
     }
 
-    private static InkThread ReadThread(Story story, JsonElement t)
+    private static InkThread ReadThread(Story story, StateNode t)
     {
         var thread = new InkThread
         {
@@ -287,7 +315,7 @@ internal static class StateJson
         return thread;
     }
 
-    private static Pointer ReadPointer(Story story, JsonElement p)
+    private static Pointer ReadPointer(Story story, StateNode p)
     {
         if (p.ValueKind == JsonValueKind.Null) return Pointer.Null;
         var path = p.GetProperty("c").GetStringOrThrow();
@@ -298,7 +326,7 @@ internal static class StateJson
         return new Pointer(c, index);
     }
 
-    private static Value ReadValue(JsonElement v)
+    private static Value ReadValue(StateNode v)
     {
         switch (v.ValueKind)
         {
@@ -333,11 +361,4 @@ internal static class StateJson
         }
         throw new StoryException($"the saved state holds a value this runtime cannot read: {v.GetRawText()}");
     }
-}
-
-internal static class SaveElementExtensions
-{
-    // A null where a string belongs is a damaged save, reported like any other wrong kind.
-    public static string GetStringOrThrow(this JsonElement e) =>
-        e.ValueKind == JsonValueKind.String ? e.GetString()! : throw new InvalidOperationException($"expected a string, found {e.ValueKind}");
 }

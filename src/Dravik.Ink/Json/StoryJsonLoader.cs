@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Buffers;
 using System.Runtime;
 using System.Runtime.CompilerServices;
 using System.Text;
@@ -32,9 +31,7 @@ internal sealed class StoryJsonLoader
         var text = json.AsSpan();
         if (text.Length > 0 && text[0] == '\uFEFF') text = text[1..];
         if (text.IsWhiteSpace()) throw new StoryException("the story is empty, not a compiled ink story (JSON)");
-        // The UTF-8 copy lives only for the load; a pooled buffer spares every load a large,
-        // freshly zeroed array (and the full collections those bring on).
-        var buffer = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetByteCount(text));
+        var buffer = LoadBuffer.Take(Encoding.UTF8.GetByteCount(text));
         try
         {
             int length = Encoding.UTF8.GetBytes(text, buffer);
@@ -42,7 +39,7 @@ internal sealed class StoryJsonLoader
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(buffer);
+            LoadBuffer.Give(buffer);
         }
     }
 
@@ -50,7 +47,7 @@ internal sealed class StoryJsonLoader
     {
         if (utf8.Length >= 3 && utf8[0] == 0xEF && utf8[1] == 0xBB && utf8[2] == 0xBF) utf8 = utf8[3..];
         // Knots are read on several threads, which need an array rather than the caller's span.
-        var buffer = ArrayPool<byte>.Shared.Rent(Math.Max(1, utf8.Length));
+        var buffer = LoadBuffer.Take(utf8.Length);
         try
         {
             utf8.CopyTo(buffer);
@@ -58,7 +55,7 @@ internal sealed class StoryJsonLoader
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(buffer);
+            LoadBuffer.Give(buffer);
         }
     }
 
