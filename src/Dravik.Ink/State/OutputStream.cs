@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Text;
 
 namespace Dravik.Ink.State;
 
@@ -8,7 +7,7 @@ namespace Dravik.Ink.State;
 internal sealed class OutputStream
 {
     private readonly List<OutputPiece> _pieces = [];
-    private readonly StringBuilder _sb = new();
+    private readonly TextCleaner.Builder _sb = new();
 
     /// <summary>Open string-start marks (string evaluation in progress).</summary>
     public int OpenStrings { get; private set; }
@@ -308,7 +307,7 @@ internal sealed class OutputStream
         RemoveRange(start);
         OpenStrings--;
         if (tags is not null) _pieces.AddRange(tags);
-        return _sb.ToString();
+        return _sb.Raw();
     }
 
     /// <summary>Inside string evaluation, a closing tag mark turns the text since the opening mark into a tag value.</summary>
@@ -329,7 +328,7 @@ internal sealed class OutputStream
         for (int i = start + 1; i < _pieces.Count; i++)
             if (_pieces[i].Kind == PieceKind.Text) _sb.Append(_pieces[i].Text);
         RemoveRange(start);
-        return TextCleaner.Clean(_sb.ToString());
+        return _sb.Cleaned();
     }
 
     /// <summary>The line text: pieces outside tags, cleaned.</summary>
@@ -347,7 +346,7 @@ internal sealed class OutputStream
                 case PieceKind.Text when !inTag: _sb.Append(p.Text); break;
             }
         }
-        return TextCleaner.Clean(_sb);
+        return _sb.Cleaned();
     }
 
     /// <summary>Tags in stream order, cleaned; empty ones dropped.</summary>
@@ -383,7 +382,7 @@ internal sealed class OutputStream
 
     private void FlushTag(List<string> into)
     {
-        var t = TextCleaner.Clean(_sb);
+        var t = _sb.Cleaned();
         if (t.Length > 0) into.Add(t);
         _sb.Clear();
     }
