@@ -325,9 +325,8 @@ internal sealed partial class Executor
     public void TakeChoice(Choice choice, bool countTurn)
     {
         var s = S;
-        var thread = choice.Thread.Copy();
+        var thread = s.CallStack.ResetToCopyOf(choice.Thread);
         thread.Previous = choice.Previous;
-        s.CallStack.ReplaceWith(thread);
         s.Choices.Clear();
         if (countTurn) s.CurrentTurnIndex++;
         thread.Top.Position = choice.Target;

@@ -63,29 +63,62 @@ internal sealed class CallStack
         var frames = Current.Frames;
         var f = frames[^1];
         frames.RemoveAt(frames.Count - 1);
-        if (Pool.Count < 64) Pool.Add(f);
+        if (Pool.Count < MaxSpare) Pool.Add(f);
     }
 
     public InkThread ForkThread()
     {
-        var t = Current.Copy();
+        var t = SpareThread();
+        Current.CopyInto(t, Pool);
         t.Index = ++ThreadCounter;
         Threads.Add(t);
         return t;
     }
 
-    public void PopThread() => Threads.RemoveAt(Threads.Count - 1);
+    public void PopThread()
+    {
+        var t = Threads[^1];
+        Threads.RemoveAt(Threads.Count - 1);
+        Recycle(t);
+    }
+
+    /// <summary>Makes the flow a single thread copied from <paramref name="source"/> (a choice's
+    /// saved thread, which stays as it is); the threads and frames left behind are reused.</summary>
+    public InkThread ResetToCopyOf(InkThread source)
+    {
+        for (int i = Threads.Count - 1; i >= 1; i--) Recycle(Threads[i]);
+        var t = Threads.Count > 0 ? Threads[0] : SpareThread();
+        Threads.Clear();
+        source.CopyInto(t, Pool);
+        Threads.Add(t);
+        return t;
+    }
+
+    // Threads no longer in the flow, kept (without their frames) for the next fork. Nothing else
+    // holds a thread of the flow: choices and the look-ahead keep copies of their own.
+    private readonly List<InkThread> _spareThreads = [];
+    private const int MaxSpare = 64;
+
+    private InkThread SpareThread()
+    {
+        if (_spareThreads.Count == 0) return new InkThread();
+        var t = _spareThreads[^1];
+        _spareThreads.RemoveAt(_spareThreads.Count - 1);
+        return t;
+    }
+
+    private void Recycle(InkThread t)
+    {
+        var frames = t.Frames;
+        for (int i = frames.Count - 1; i >= 0 && Pool.Count < MaxSpare; i--) Pool.Add(frames[i]);
+        frames.Clear();
+        if (_spareThreads.Count < MaxSpare) _spareThreads.Add(t);
+    }
 
     /// <summary>Drops every thread and frame, leaving one empty base frame (the story has ended).</summary>
     public void Reset()
     {
         Threads.Clear();
         Threads.Add(InkThread.StartingAt(Pointer.Null, 0));
-    }
-
-    public void ReplaceWith(InkThread only)
-    {
-        Threads.Clear();
-        Threads.Add(only);
     }
 }
