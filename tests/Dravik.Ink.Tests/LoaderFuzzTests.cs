@@ -58,7 +58,21 @@ public sealed class LoaderFuzzTests
     }
 
     // Keeps the JSON valid and breaks the story: replaces, inserts or removes one array element.
+    // Text the JSON library will not take as a tree (not JSON, a split surrogate pair, a repeated
+    // key) is left to the text mutations.
     private static string? Structural(string json, Mutation m)
+    {
+        try
+        {
+            return StructuralCore(json, m);
+        }
+        catch (Exception e) when (e is System.Text.Json.JsonException or InvalidOperationException or ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    private static string? StructuralCore(string json, Mutation m)
     {
         JsonNode? root;
         try
@@ -114,6 +128,20 @@ public sealed class LoaderFuzzTests
         Gen.Select(Gen.Int[0, Sources.Length - 1], GenMutation.Array[1, 4], Gen.Int[0, 3])
             .Sample((story, mutations, policy) => PlayMutated(Apply(Sources[story], mutations), policy),
                 iter: seconds > 0 ? -1 : 400, time: seconds > 0 ? seconds : -1, threads: 1);
+    }
+
+    // The parallel read skips knots on a first pass and falls back to one pass on any fault:
+    // broken or not, every mutated story must come out of it exactly as from a one-pass read.
+    [Fact]
+    public void Mutated_stories_load_the_same_in_parallel_as_in_one_pass()
+    {
+        int seconds = int.TryParse(Environment.GetEnvironmentVariable("INK_FUZZ_SECONDS"), out var s) ? s : 0;
+        Gen.Select(Gen.Int[0, Sources.Length - 1], GenMutation.Array[1, 4])
+            .Sample((story, mutations) =>
+            {
+                var json = Apply(Sources[story], mutations);
+                Assert.Equal(ParallelLoadTests.Outcome(json, Json.LoadMode.Sequential), ParallelLoadTests.Outcome(json, Json.LoadMode.Parallel));
+            }, iter: seconds > 0 ? -1 : 300, time: seconds > 0 ? seconds : -1, threads: 1);
     }
 
     private static void PlayMutated(string json, int policy)

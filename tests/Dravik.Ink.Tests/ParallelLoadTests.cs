@@ -90,7 +90,7 @@ public sealed class ParallelLoadTests
         return sb.ToString();
     }
 
-    private static string Outcome(string json, LoadMode mode)
+    internal static string Outcome(string json, LoadMode mode)
     {
         LoadedStory loaded;
         try
