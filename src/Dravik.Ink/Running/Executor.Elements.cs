@@ -316,7 +316,7 @@ internal sealed partial class Executor
                         throw new InkRuntimeException("a list item from a number needs a list name and an integer");
                     if (!_loaded.Lists.TryGetList(name.AsString, out var def))
                         throw new InkRuntimeException($"no list named \"{name.AsString}\"");
-                    s.PushEval(Value.List(def.TryGetItemWithValue(n.I, out var item) ? InkList.Single(item) : InkList.Empty([def.Name])));
+                    s.PushEval(Value.List(def.TryGetItemWithValue(n.I, out var item) ? _loaded.Lists.SingleOf(item) : InkList.Empty([def.Name])));
                     return false;
                 }
             case CommandKind.ListRange:
@@ -340,7 +340,7 @@ internal sealed partial class Executor
                     }
                     var rng = new InkRandom((long)s.StorySeed + s.PreviousRandom);
                     int r = rng.Next();
-                    s.PushEval(Value.List(InkList.Single(l.Items[r % l.Count])));
+                    s.PushEval(Value.List(_loaded.Lists.SingleOf(l.Items[r % l.Count])));
                     s.PreviousRandom = r;
                     return false;
                 }

@@ -14,7 +14,7 @@ internal sealed partial class Executor
         var s = S;
         Value v;
         if (s.Variables.TryGetSlot(name, out int slot)) v = s.Variables.Get(slot);
-        else if (_loaded.Lists.TryGetItem(name, out var item)) return Value.List(InkList.Single(item));
+        else if (_loaded.Lists.TryGetSingle(name, out var single)) return Value.List(single);
         else if (s.CallStack.Top.TryGetTemp(name, out var t)) v = t;
         else
         {

@@ -237,8 +237,8 @@ internal static class NativeFunctions
         {
             NativeOp.ListCount => Value.Int(l.Count),
             NativeOp.ListValue => Value.Int(l.MaxItem()?.Value ?? 0),
-            NativeOp.ListMin => Value.List(l.MinItem() is { } min ? InkList.Single(min) : InkList.Empty(l.Origins)),
-            NativeOp.ListMax => Value.List(l.MaxItem() is { } max ? InkList.Single(max) : InkList.Empty(l.Origins)),
+            NativeOp.ListMin => Value.List(l.MinItem() is { } min ? lists.SingleOf(min) : InkList.Empty(l.Origins)),
+            NativeOp.ListMax => Value.List(l.MaxItem() is { } max ? lists.SingleOf(max) : InkList.Empty(l.Origins)),
             NativeOp.ListAll => Value.List(l.All(lists)),
             NativeOp.ListInvert => Value.List(l.Invert(lists)),
             _ => throw Unsupported(call, a),

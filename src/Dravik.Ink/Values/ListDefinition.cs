@@ -38,6 +38,22 @@ public sealed class ListDefinition
         return false;
     }
 
+    private InkList?[]? _singles;
+
+    internal InkList SingleOf(InkListItem item)
+    {
+        var items = Items;
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (items[i] == item)
+            {
+                _singles ??= new InkList?[items.Count];
+                return _singles[i] ??= InkList.Single(item);
+            }
+        }
+        return InkList.Single(item);
+    }
+
     public bool TryGetItemWithValue(int value, out InkListItem item)
     {
         var items = Items;
