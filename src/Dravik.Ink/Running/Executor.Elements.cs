@@ -428,7 +428,7 @@ internal sealed partial class Executor
         }
         var text = TextCleaner.TrimEnds(start + choiceOnly);
         var live = s.CallStack.Current;
-        if (_lastChoiceThread is null || !_lastChoiceThread.SameAs(live)) _lastChoiceThread = live.Copy();
+        if (_lastChoiceThread is null || !_lastChoiceThread.SameAs(live)) _lastChoiceThread = s.CallStack.CopyOfCurrent();
         s.Choices.Add(new Choice(text, tags, cp.Target, (cp.Flags & ChoicePoint.IsInvisibleDefault) != 0, _lastChoiceThread, cp.Path, live.Previous));
     }
 

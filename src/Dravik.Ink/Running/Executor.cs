@@ -327,10 +327,27 @@ internal sealed partial class Executor
         var s = S;
         var thread = s.CallStack.ResetToCopyOf(choice.Thread);
         thread.Previous = choice.Previous;
+        // The look-ahead may put the dropped choices back, so their threads are reused only outside it.
+        if (!s.HasSnapshot) ReuseChoiceThreads(s);
         s.Choices.Clear();
         if (countTurn) s.CurrentTurnIndex++;
         thread.Top.Position = choice.Target;
         CountVisitsForJump(choice.Target, thread.Previous);
+    }
+
+    /// <summary>Gives the threads of the choices on offer back to the call stack; the choices are
+    /// about to be dropped and only they (and the last-copy cache) hold them.</summary>
+    private void ReuseChoiceThreads(StoryState s)
+    {
+        _lastChoiceThread = null;
+        var choices = s.Choices;
+        for (int i = 0; i < choices.Count; i++)
+        {
+            var t = choices[i].Thread;
+            bool seen = false;
+            for (int j = 0; j < i && !seen; j++) seen = ReferenceEquals(choices[j].Thread, t);
+            if (!seen) s.CallStack.Reuse(t);
+        }
     }
 
     // ---- host requests ------------------------------------------------------------------

@@ -94,6 +94,17 @@ internal sealed class CallStack
         return t;
     }
 
+    /// <summary>A copy of the current thread for a choice to keep, made from spare parts.</summary>
+    public InkThread CopyOfCurrent()
+    {
+        var t = SpareThread();
+        Current.CopyInto(t, Pool);
+        return t;
+    }
+
+    /// <summary>Takes back a thread that nothing holds any more (one of choices just dropped).</summary>
+    public void Reuse(InkThread t) => Recycle(t);
+
     // Threads no longer in the flow, kept (without their frames) for the next fork. Nothing else
     // holds a thread of the flow: choices and the look-ahead keep copies of their own.
     private readonly List<InkThread> _spareThreads = [];
