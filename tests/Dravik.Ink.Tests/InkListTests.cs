@@ -6,6 +6,24 @@ public sealed class InkListTests
 {
     private static readonly InkListItem A1 = new("a", "one", 1), A2 = new("a", "two", 2), B1 = new("b", "uno", 1);
 
+    [Fact]
+    public void A_list_definition_reads_a_sequence_that_can_be_walked_only_once()
+    {
+        static IEnumerable<KeyValuePair<string, int>> Once()
+        {
+            yield return new("one", 1);
+            yield return new("two", 2);
+        }
+        var items = Once().GetEnumerator();
+        IEnumerable<KeyValuePair<string, int>> OnlyOnce()
+        {
+            while (items.MoveNext()) yield return items.Current;
+        }
+        var def = new ListDefinition("a", OnlyOnce());
+        Assert.Equal([("one", 1), ("two", 2)], def.Items.Select(i => (i.ItemName, i.Value)));
+        Assert.True(def.TryGetItem("two", out var two) && two.Value == 2);
+    }
+
     private static InkList Of(params InkListItem[] items) => new([.. items], []);
     private static InkList EmptyOf(params string[] origins) => new([], [.. origins]);
 

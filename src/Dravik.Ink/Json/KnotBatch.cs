@@ -39,9 +39,8 @@ internal sealed class KnotBatch : IThreadPoolWorkItem
         _knots = knots;
         long total = 0;
         foreach (var k in knots) total += k.Length;
-        int helpers = Math.Clamp(Environment.ProcessorCount - 1, 0, MaxHelpers);
         // About four chunks per thread evens out knots of very different sizes.
-        long target = Math.Max(ChunkBytes, total / ((helpers + 1) * 4));
+        long target = Math.Max(ChunkBytes, total / ((Helpers + 1) * 4));
         long size = target;
         for (int i = 0; i < knots.Count; i++)
         {
@@ -57,12 +56,14 @@ internal sealed class KnotBatch : IThreadPoolWorkItem
 
     private int ChunkCount => _chunkStarts.Count - 1;
 
+    private static int Helpers => Math.Clamp(Environment.ProcessorCount - 1, 0, MaxHelpers);
+
     /// <summary>Fills every knot's container and adds the host functions they call to
     /// <paramref name="externals"/>; a StoryException when any knot could not be read.</summary>
     public static void Parse(byte[] buffer, List<DeferredKnot> knots, HashSet<string> externals)
     {
         var batch = new KnotBatch(buffer, knots);
-        int helpers = Math.Min(batch.ChunkCount - 1, Math.Clamp(Environment.ProcessorCount - 1, 0, MaxHelpers));
+        int helpers = Math.Min(batch.ChunkCount - 1, Helpers);
         for (int i = 0; i < helpers; i++) ThreadPool.UnsafeQueueUserWorkItem(batch, preferLocal: false);
         batch.Execute();
         // Only claimed chunks are waited for: a helper the pool starts late finds nothing left.

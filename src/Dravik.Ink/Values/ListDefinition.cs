@@ -6,8 +6,20 @@ public sealed class ListDefinition
     private readonly Dictionary<string, int> _byName = new(StringComparer.Ordinal);
 
     public ListDefinition(string name, IEnumerable<KeyValuePair<string, int>> items)
+        : this(name, Materialise(items))
+    {
+    }
+
+    private ListDefinition(string name, KeyValuePair<string, int>[] items)
         : this(name, items.Select(i => i.Key).ToList(), items.Select(i => i.Value).ToList())
     {
+    }
+
+    // Read the items once: a caller may pass a sequence that can be walked only once.
+    private static KeyValuePair<string, int>[] Materialise(IEnumerable<KeyValuePair<string, int>> items)
+    {
+        ArgumentNullException.ThrowIfNull(items);
+        return [.. items];
     }
 
     internal ListDefinition(string name, List<string> itemNames, List<int> values)
