@@ -50,7 +50,6 @@ internal ref struct InkJsonReader
     /// <summary>The current number has neither a fraction nor an exponent.</summary>
     public bool NumberIsInteger { get; private set; }
     public readonly ReadOnlySpan<byte> ValueSpan => _buf.Slice(_valueStart, _valueLength);
-    public readonly int Depth => _depth;
 
     /// <summary>The offset just past the current token.</summary>
     public readonly int Position => _pos;
