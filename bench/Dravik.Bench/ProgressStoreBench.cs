@@ -30,7 +30,8 @@ public class ProgressStoreBench
         store = SqlitePreferenceStore.Open(file, new NullLog(), () => new DateTime(2026, 1, 1));
         variants = [Large(store, 0), Large(store, 1)];
         variants[0].SaveGameProgress();
-        loader = new GameManager(store, new NullLog(), new HostClock(new DateTime(2026, 12, 23, 4, 5, 6))) { KeyCountdown = new BenchCountdown() };
+        loader = new GameManager(store, new NullLog(), new HostClock(new DateTime(2026, 12, 23, 4, 5, 6)));
+        loader.Services.Set<IKeyCountdown>(new BenchCountdown());
     }
 
     [GlobalCleanup]
@@ -59,7 +60,8 @@ public class ProgressStoreBench
     public int OpenStoreAndLoadGameProgress()
     {
         using var opened = SqlitePreferenceStore.Open(file, new NullLog(), () => new DateTime(2026, 1, 1));
-        var gm = new GameManager(opened, new NullLog(), new HostClock(new DateTime(2026, 12, 23, 4, 5, 6))) { KeyCountdown = new BenchCountdown() };
+        var gm = new GameManager(opened, new NullLog(), new HostClock(new DateTime(2026, 12, 23, 4, 5, 6)));
+        gm.Services.Set<IKeyCountdown>(new BenchCountdown());
         gm.LoadGameProgress();
         return gm.knownClues.Count;
     }
@@ -71,9 +73,9 @@ public class ProgressStoreBench
             Coins = 100 + variant,
             Keys = 3 + variant,
             LastSeenHint = $"Confront person {variant} with clue {variant}",
-            KeyCountdown = new BenchCountdown { LastKeyGivenDateTime = new DateTime(2026, 12, 23, 4, 5, variant) },
             VariablesState = new StoryVariablesState(),
         };
+        gm.Services.Set<IKeyCountdown>(new BenchCountdown { LastKeyGivenDateTime = new DateTime(2026, 12, 23, 4, 5, variant) });
         for (var i = 0; i < 200; i++)
         {
             gm.knownClues.Add($"clue_{i}_{variant}");

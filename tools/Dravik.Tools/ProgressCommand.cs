@@ -111,7 +111,8 @@ public static class ProgressCommand
             using var store = OpenStore(file, new ListLog(), clock, error);
             if (store is null)
                 return 2;
-            gm = new GameManager(store, log, clock) { KeyCountdown = countdown };
+            gm = new GameManager(store, log, clock);
+            gm.Services.Set<IKeyCountdown>(countdown);
             if (!store.HasKey(PrefsKeys.Coins))
                 error.WriteLine($"progress: {file} holds no saved progress (no \"{PrefsKeys.Coins}\" entry); showing a new game's record");
             gm.LoadGameProgress();
@@ -221,7 +222,7 @@ public static class ProgressCommand
         gm.knownClues = record.KnownClues ?? gm.knownClues;
         gm.disabledClues = record.DisabledClues ?? gm.disabledClues;
         if (record.LastKeyGivenDateTime is { } date)
-            gm.KeyCountdown = new ToolKeyCountdown { LastKeyGivenDateTime = date };
+            gm.Services.Set<IKeyCountdown>(new ToolKeyCountdown { LastKeyGivenDateTime = date });
     }
 
     private static SqlitePreferenceStore? OpenStore(string file, ILog log, IClock clock, TextWriter error)

@@ -4,17 +4,16 @@ using Dravik.Engine.Time;
 
 namespace Dravik.Game.Analytics;
 
-/// <summary>Points the analytics facade at the desktop sinks once, at launch.</summary>
+/// <summary>Makes the analytics facade of a desktop build, once, at launch.</summary>
 public static class AnalyticsStartup
 {
     /// <summary>
     /// Events go to analytics.jsonl in the data directory, and to the log as well in a debug build.
     /// </summary>
-    public static IAnalyticsSink Start(string dataDirectory, IClock clock, ILog log, bool debugBuild)
+    public static ZorvaAnalyticsHelper Start(string dataDirectory, IClock clock, ILog log, bool debugBuild)
     {
         IAnalyticsSink file = JsonLinesAnalyticsSink.InDataDirectory(dataDirectory, clock, log);
         var sink = debugBuild ? new CompositeAnalyticsSink(file, new LogAnalyticsSink(log)) : file;
-        ZorvaAnalyticsHelper.Sink = sink;
-        return sink;
+        return new ZorvaAnalyticsHelper(sink);
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class GameManager
         if (id is not null && !knownPersons.Contains(id))
             knownPersons.Add(id);
         if (TutorialIsRunning && StoryToBePlayed is not null && ReferenceEquals(StoryToBePlayed, IntroStory))
-            ZorvaAnalyticsHelper.LogDesignEvent(DesignEvents.TUTORIAL_INTRO_BELLMORE_TAPPED);
+            Analytics?.LogDesignEvent(DesignEvents.TUTORIAL_INTRO_BELLMORE_TAPPED);
     }
 
     public void AddNewClue(string? id)
@@ -20,7 +20,7 @@ public sealed partial class GameManager
         if (id is not null && !knownClues.Contains(id))
             knownClues.Add(id);
         if (TutorialIsRunning)
-            ZorvaAnalyticsHelper.LogDesignEvent(DesignEvents.TUTORIAL_BELLMORE_CLUE_TAPPED);
+            Analytics?.LogDesignEvent(DesignEvents.TUTORIAL_BELLMORE_CLUE_TAPPED);
     }
 
     /// <summary>Appends without looking: disabling twice leaves two entries.</summary>

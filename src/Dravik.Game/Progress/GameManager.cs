@@ -1,7 +1,10 @@
 using Dravik.Engine.Assets;
+using Dravik.Engine.Hosting;
 using Dravik.Engine.Logging;
+using Dravik.Engine.Scene;
 using Dravik.Engine.Storage;
 using Dravik.Engine.Time;
+using Dravik.Game.Analytics;
 using Dravik.Game.Story;
 
 namespace Dravik.Game.Progress;
@@ -10,12 +13,16 @@ namespace Dravik.Game.Progress;
 /// The single long-lived owner of the game state: catalogue copies, the progress record, the
 /// purse and the chapter being played. The saved state, the investigation rules, the hints and
 /// the purse live in the partial files next to this one. It needs no window: the store, the log
-/// and the clock are given, and every other manager it talks to is optional.
+/// and the clock are given, and every other manager it talks to is optional and found in the
+/// engine's registry (<see cref="Services"/>) when it is needed.
 /// </summary>
-public sealed partial class GameManager
+public sealed partial class GameManager : Component
 {
-    /// <summary>The single live game manager; set by the one that wakes first.</summary>
-    public static GameManager? Instance { get; set; }
+    /// <summary>
+    /// The game manager that woke last in this process, for a debugger; the game itself finds it
+    /// through its engine's registry, so engines side by side never share one.
+    /// </summary>
+    public static GameManager? Instance { get; private set; }
 
     private readonly IPreferenceStore prefs;
     private readonly ILog log;
@@ -29,6 +36,14 @@ public sealed partial class GameManager
     }
 
     public IPreferenceStore Prefs => prefs;
+
+    /// <summary>
+    /// Where the collaborators are found: the engine's registry once this manager is part of a
+    /// view, or a registry of its own while it is used without an engine (tools, rule tests).
+    /// </summary>
+    public ServiceRegistry Services => ViewObject?.Engine?.Services ?? detachedServices;
+
+    private readonly ServiceRegistry detachedServices = new();
 
     // Authored values and the record's upper-case members are properties, so views and other
     // managers can reach them through interfaces; the lower-case runtime state stays in fields.
@@ -87,9 +102,10 @@ public sealed partial class GameManager
 
     // ---- collaborators; each may be absent, and every call to one is skipped then ------------
 
-    public IKeyCountdown? KeyCountdown { get; set; }
-    public IMenuCounters? Menu { get; set; }
-    public ITutorialProgress? Tutorial { get; set; }
+    public IKeyCountdown? KeyCountdown => Services.Get<IKeyCountdown>();
+    public IMenuCounters? Menu => Services.Get<IMenuCounters>();
+    public ITutorialProgress? Tutorial => Services.Get<ITutorialProgress>();
+    public ZorvaAnalyticsHelper? Analytics => Services.Get<ZorvaAnalyticsHelper>();
 
     /// <summary>
     /// Known person, catalogue copies, starting purse and, once per installation, the first-opening

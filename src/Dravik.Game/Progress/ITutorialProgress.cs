@@ -1,7 +1,18 @@
 namespace Dravik.Game.Progress;
 
-/// <summary>The tutorial's finished query, asked before the game manager sends its tutorial events.</summary>
+/// <summary>What the game manager and the menu ask of the tutorial; absent, every call is skipped.</summary>
 public interface ITutorialProgress
 {
     bool IsTutorialFinished();
+
+    /// <summary>Whether the step that guides the first confrontation is on screen now.</summary>
+    bool IsConfrontWithClueStepShown();
+
+    /// <summary>Shows or hides every layer of the tutorial.</summary>
+    void TutorialCanvasesEnable(bool enabled);
+
+    /// <summary>Carries on from the milestones in the store, once processing has started.</summary>
+    void ResumeTutorialIfNotFinished();
+
+    void ResetAllMilestones();
 }

@@ -19,18 +19,8 @@ public sealed class AnalyticsStartupTests : IDisposable
     public void A_debug_build_sends_to_the_file_and_the_log()
     {
         var log = new ListLog();
-        var previous = ZorvaAnalyticsHelper.Sink;
-        try
-        {
-            var sink = AnalyticsStartup.Start(directory, new TestClock(), log, debugBuild: true);
-            Assert.Same(sink, ZorvaAnalyticsHelper.Sink);
-            using (ZorvaAnalyticsHelper.UseSink(sink))
-                ZorvaAnalyticsHelper.LogDesignEvent("GameComplete");
-        }
-        finally
-        {
-            ZorvaAnalyticsHelper.Sink = previous;
-        }
+        var analytics = AnalyticsStartup.Start(directory, new TestClock(), log, debugBuild: true);
+        analytics.LogDesignEvent("GameComplete");
 
         Assert.Contains("\"name\":\"GameComplete\"", File.ReadAllText(Path.Combine(directory, JsonLinesAnalyticsSink.FileName)), StringComparison.Ordinal);
         Assert.Contains("analytics: GameComplete", log.Messages);

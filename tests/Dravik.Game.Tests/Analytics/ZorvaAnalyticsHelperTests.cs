@@ -9,13 +9,11 @@ public class ZorvaAnalyticsHelperTests
     public void The_facade_sends_each_form_through_the_sink()
     {
         var sink = new ListAnalyticsSink();
-        using (ZorvaAnalyticsHelper.UseSink(sink))
-        {
-            ZorvaAnalyticsHelper.LogDesignEvent("GameComplete");
-            ZorvaAnalyticsHelper.LogDesignEvent("Valued", 4.5f);
-            ZorvaAnalyticsHelper.LogChapterUnlocked("Bellmore knife");
-            ZorvaAnalyticsHelper.LogSceneEndEvent("Bellmore knife");
-        }
+        var analytics = new ZorvaAnalyticsHelper(sink);
+        analytics.LogDesignEvent("GameComplete");
+        analytics.LogDesignEvent("Valued", 4.5f);
+        analytics.LogChapterUnlocked("Bellmore knife");
+        analytics.LogSceneEndEvent("Bellmore knife");
 
         Assert.Equal(
             [
@@ -30,8 +28,7 @@ public class ZorvaAnalyticsHelperTests
     [Fact]
     public void A_failing_sink_never_reaches_the_game()
     {
-        using (ZorvaAnalyticsHelper.UseSink(new ThrowingSink()))
-            ZorvaAnalyticsHelper.LogDesignEvent("x");
+        new ZorvaAnalyticsHelper(new ThrowingSink()).LogDesignEvent("x");
     }
 
     [Theory]

@@ -11,6 +11,10 @@ public class InvestigationTests
     private sealed class Tutorial(bool finished) : ITutorialProgress
     {
         public bool IsTutorialFinished() => finished;
+        public bool IsConfrontWithClueStepShown() => false;
+        public void TutorialCanvasesEnable(bool enabled) { }
+        public void ResumeTutorialIfNotFinished() { }
+        public void ResetAllMilestones() { }
     }
 
     [Fact]
@@ -124,9 +128,10 @@ public class InvestigationTests
     public void Tutorial_events_are_sent_only_while_the_tutorial_runs(bool? finished, bool inIntro, string added, string[] expected)
     {
         var events = new ListAnalyticsSink();
-        using var scope = ZorvaAnalyticsHelper.UseSink(events);
         var gm = Manager();
-        gm.Tutorial = finished is null ? null : new Tutorial(finished.Value);
+        gm.Services.Set(new ZorvaAnalyticsHelper(events));
+        if (finished is not null)
+            gm.Services.Set<ITutorialProgress>(new Tutorial(finished.Value));
         gm.IntroStory = Chapter("ada", null);
         gm.StoryToBePlayed = inIntro ? gm.IntroStory : Chapter("ada", null);
         gm.knownClues = ["old"];

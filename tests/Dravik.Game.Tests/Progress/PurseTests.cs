@@ -1,3 +1,4 @@
+using Dravik.Game.Progress;
 using static Dravik.Game.Tests.Progress.Fixtures;
 
 namespace Dravik.Game.Tests.Progress;
@@ -27,8 +28,8 @@ public class PurseTests
         var gm = Manager();
         gm.MaxKeys = 3;
         gm.Keys = before;
-        gm.KeyCountdown = countdown;
-        gm.Menu = menu;
+        gm.Services.Set<IKeyCountdown>(countdown);
+        gm.Services.Set<IMenuCounters>(menu);
         gm.AddKeys(change);
         Assert.Equal(before + change, gm.Keys);
         Assert.Equal(expected, countdown.Calls);
@@ -56,7 +57,7 @@ public class PurseTests
         var menu = new RecordingMenu();
         var gm = Manager();
         gm.Coins = 10;
-        gm.Menu = menu;
+        gm.Services.Set<IMenuCounters>(menu);
         foreach (var reward in rewards)
             gm.AddCoinsWhenChapterEnds(reward);
         Assert.Equal(10, gm.Coins);
@@ -106,7 +107,7 @@ public class PurseTests
         var gm = Manager();
         gm.AddCoins(-4);
         gm.SetTapBlocker(true);
-        gm.Menu = menu;
+        gm.Services.Set<IMenuCounters>(menu);
         gm.AddCoins(1);
         gm.SetTapBlocker(true);
         gm.SetTapBlocker(false);

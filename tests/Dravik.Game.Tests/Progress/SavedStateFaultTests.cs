@@ -64,7 +64,7 @@ public class SavedStateFaultTests
     private static void SaveSmallProgress(IPreferenceStore prefs)
     {
         var gm = Manager(prefs);
-        gm.KeyCountdown = new RecordingCountdown { LastKeyGivenDateTime = SavedKeyDate };
+        gm.Services.Set<IKeyCountdown>(new RecordingCountdown { LastKeyGivenDateTime = SavedKeyDate });
         gm.Coins = 9;
         gm.Keys = 2;
         gm.LastSeenHint = "Ask Ada";
@@ -94,7 +94,7 @@ public class SavedStateFaultTests
         var log = new ListLog();
         var countdown = new RecordingCountdown();
         var gm = Manager(prefs, log, new TestClock { Now = Now });
-        gm.KeyCountdown = countdown;
+        gm.Services.Set<IKeyCountdown>(countdown);
         gm.LoadGameProgress();
 
         Assert.Equal(fault.Expected, fault.Read(gm, countdown));

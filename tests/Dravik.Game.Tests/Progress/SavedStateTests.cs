@@ -11,7 +11,8 @@ public class SavedStateTests
     private static GameManager FilledManager(MemoryPreferenceStore prefs, RecordingCountdown? countdown = null)
     {
         var gm = Manager(prefs);
-        gm.KeyCountdown = countdown;
+        if (countdown is not null)
+            gm.Services.Set<IKeyCountdown>(countdown);
         gm.Coins = 42;
         gm.Keys = -1;
         gm.LastSeenHint = "Speak to Ada";
@@ -38,7 +39,7 @@ public class SavedStateTests
 
         var countdown = new RecordingCountdown();
         var loaded = Manager(prefs.Reopen());
-        loaded.KeyCountdown = countdown;
+        loaded.Services.Set<IKeyCountdown>(countdown);
         loaded.LoadGameProgress();
 
         Assert.Equal(42, loaded.Coins);
@@ -95,7 +96,7 @@ public class SavedStateTests
         var gm = Manager(prefs);
         gm.Keys = 3;
         gm.MaxKeys = 5;
-        gm.KeyCountdown = new GivingCountdown(gm, 2);
+        gm.Services.Set<IKeyCountdown>(new GivingCountdown(gm, 2));
         gm.LoadGameProgress();
         Assert.Equal(3, gm.Keys);
     }
@@ -108,7 +109,7 @@ public class SavedStateTests
         var clock = new TestClock { Now = new DateTime(2027, 1, 1, 8, 0, 0) };
         var countdown = new RecordingCountdown();
         var gm = Manager(prefs, clock: clock);
-        gm.KeyCountdown = countdown;
+        gm.Services.Set<IKeyCountdown>(countdown);
         gm.LoadGameProgress();
         Assert.Equal(clock.Now, countdown.LastKeyGivenDateTime);
     }
@@ -123,7 +124,7 @@ public class SavedStateTests
         gm.Keys = 3;
         gm.knownPersons = ["ada"];
         var countdown = new RecordingCountdown();
-        gm.KeyCountdown = countdown;
+        gm.Services.Set<IKeyCountdown>(countdown);
         gm.LoadGameProgress();
         Assert.Equal((10, 3), (gm.Coins, gm.Keys));
         Assert.Equal(["ada"], gm.knownPersons);
@@ -171,7 +172,7 @@ public class SavedStateTests
         prefs.SetInt("keys", 2);
         var menu = new RecordingMenu();
         var gm = Manager(prefs);
-        gm.Menu = menu;
+        gm.Services.Set<IMenuCounters>(menu);
         gm.LoadGameProgress();
         Assert.Equal(["coins 7", "keys 2"], menu.Calls);
     }

@@ -64,8 +64,8 @@ public sealed class ProgressCommandTests : IDisposable
             knownPersons = ["ada"],
             knownClues = ["knife"],
             disabledClues = ["knife"],
-            KeyCountdown = new ToolKeyCountdown { LastKeyGivenDateTime = new DateTime(2026, 12, 23, 4, 5, 6) },
         };
+        gm.Services.Set<IKeyCountdown>(new ToolKeyCountdown { LastKeyGivenDateTime = new DateTime(2026, 12, 23, 4, 5, 6) });
         gm.VariablesState.AddVariable("Coins", 5);
         gm.VariablesState.AddVariable("ratio", 0.1f);
         gm.VariablesState.AddVariable("mood", "grim\tand\\wet\nnight");
