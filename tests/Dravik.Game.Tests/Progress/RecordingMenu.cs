@@ -10,4 +10,7 @@ internal sealed class RecordingMenu : IMenuCounters
     public void UpdateKeysTexts(int amount) => Calls.Add($"keys {amount}");
     public void SetTapBlockerActive(bool active) => Calls.Add($"blocker {active}");
     public void HideCounterObjects() => Calls.Add("hide counters");
+    public void ShowCounterObjects() => Calls.Add("show counters");
+    public bool AreCounterObjectsShown => false;
+    public void SetTimeTexts(string text) => Calls.Add($"time {text}");
 }
