@@ -146,6 +146,12 @@ public sealed class EngineRuntime
     /// <summary>Tells every awake component that the window gained or lost focus.</summary>
     public void NotifyFocus(bool focused) => Lifecycle.Broadcast(LifecycleCall.Focus, focused);
 
+    /// <summary>True once the game has asked to be closed; the host ends its loop at the end of the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the host to close the game (the host then runs <see cref="Quit"/>).</summary>
+    public void RequestQuit() => QuitRequested = true;
+
     /// <summary>Quit notifications to every awake component, then a flush of the preference store.</summary>
     public void Quit()
     {

@@ -68,7 +68,37 @@ public sealed partial class GameManager
         }
         knownClues = prefs.GetListOfStringsFromPrefs(PrefsKeys.KnownClues, log) ?? knownClues;
         disabledClues = prefs.GetListOfStringsFromPrefs(PrefsKeys.DisabledClues, log) ?? disabledClues;
+        DropEntriesTheCatalogueNoLongerHas();
     }
+
+    /// <summary>
+    /// A case edited since the progress was saved can lose persons, clues or chapters; entries
+    /// that name them are skipped with a warning, so the menu never shows a slot or a clue
+    /// without a record. Without a catalogue (the tools) everything is kept.
+    /// </summary>
+    private void DropEntriesTheCatalogueNoLongerHas()
+    {
+        if (PersonInfoSO?.PersonInfoes is { Length: > 0 } persons)
+            knownPersons.RemoveAll(id => Unknown(id, "person", persons.Any(p => p?.Id == id)));
+        if (ClueInfoSO?.ClueInfoes is { Length: > 0 } clues)
+            knownClues.RemoveAll(id => Unknown(id, "clue", clues.Any(c => c?.Id == id)));
+        if (storyInfoes.Length > 0)
+            seenStories.RemoveAll(s => Unknown($"{s.PersonId}/{s.ClueId}", "chapter", IsChapterOfTheCase(s)));
+    }
+
+    private bool Unknown(string id, string what, bool known)
+    {
+        if (!known)
+            log.Warning($"Saved progress names the {what} \"{id}\", which the catalogue no longer has; it is skipped.");
+        return !known;
+    }
+
+    private bool IsChapterOfTheCase(StoryInfo seen) =>
+        FindStoryToBePlayed(seen.PersonId, seen.ClueId) is not null
+        || (IntroStory is not null && seen.HasKey(IntroStory.PersonId, IntroStory.ClueId))
+        || seen.HasKey(OutroStory.PersonId, OutroStory.ClueId)
+        || seen.HasKey(StoryInfo.OUTRO_PERSON_ID, null)
+        || (seen.PersonId == StoryInfo.PREMIUM_CHAPTER_PERSON_ID && GetPremiumChapterInfo(seen.ClueId) is not null);
 
     /// <summary>Writes the keys of the seen chapters (no flush of its own).</summary>
     public void SaveSeenStoriesToPrefs(IReadOnlyList<StoryInfo>? seenStoriesToSave, string seenStoriesKey)
@@ -184,12 +214,28 @@ public sealed partial class GameManager
         return state;
     }
 
-    /// <summary>Names the chapter being played, so a game closed in the middle restarts it.</summary>
+    /// <summary>
+    /// Names the chapter being played, so a game closed in the middle restarts it. Clearing it at a
+    /// chapter's end also writes the progress the chapter gave (when progress is saved at all) in
+    /// the same flush: a kill in between must not forget the chapter without keeping its clues.
+    /// </summary>
     public void SaveOpenedStory(StoryInfo? openedStory)
+    {
+        if (openedStory is null && AutoSave)
+        {
+            WriteOpenedStory(null);
+            SaveGameProgress();
+            return;
+        }
+
+        WriteOpenedStory(openedStory);
+        prefs.Flush();
+    }
+
+    private void WriteOpenedStory(StoryInfo? openedStory)
     {
         prefs.SetString(PrefsKeys.OpenedStoryPersonId, openedStory?.PersonId ?? "");
         prefs.SetString(PrefsKeys.OpenedStoryClueId, openedStory?.ClueId ?? "");
-        prefs.Flush();
     }
 
     /// <summary>The chapter open at the last close, or none (never written, cleared, or gone from the catalogue).</summary>

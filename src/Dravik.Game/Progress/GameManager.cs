@@ -16,7 +16,7 @@ namespace Dravik.Game.Progress;
 /// and the clock are given, and every other manager it talks to is optional and found in the
 /// engine's registry (<see cref="Services"/>) when it is needed.
 /// </summary>
-public sealed partial class GameManager : Component
+public sealed partial class GameManager : Component, IConversationGameManager
 {
     /// <summary>
     /// The game manager that woke last in this process, for a debugger; the game itself finds it
