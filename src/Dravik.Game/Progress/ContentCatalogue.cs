@@ -20,4 +20,5 @@ public sealed class ContentCatalogue
     public StoryInfo? IntroStory { get; set; }
     public StoryInfo? OutroStory { get; set; }
     public TextAsset? InkForLastStory { get; set; }
+    public CaseSettings Case { get; set; } = new();
 }

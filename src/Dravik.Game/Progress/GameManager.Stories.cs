@@ -11,6 +11,7 @@ public sealed partial class GameManager
     public const string CONVERSATION_VIEW_NAME = "Conversation";
 
     private View? conversationView;
+    private StoryInfo? conversationStory;
     private long conversationLoadedFrame = -1;
 
     private IMenuScreen? MenuScreen => Services.Get<IMenuScreen>();
@@ -239,16 +240,18 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// False when a conversation was already loaded in this very frame: two requests in one step
+    /// False when the same chapter was already loaded in this very step: two requests in one go
     /// (a reset that starts the introduction, then the start of processing) play it once.
     /// </summary>
     private bool LoadConversationView()
     {
         if (ViewObject?.Engine is not { } engine)
             return false;
-        if (conversationView is { IsLoaded: true } && conversationLoadedFrame == engine.Clock.FrameCount)
+        if (conversationView is { IsLoaded: true } && conversationLoadedFrame == engine.Clock.FrameCount
+            && ReferenceEquals(conversationStory, StoryToBePlayed))
             return false;
         conversationView = engine.Views.Load(CONVERSATION_VIEW_NAME, LoadMode.Additive);
+        conversationStory = StoryToBePlayed;
         conversationLoadedFrame = engine.Clock.FrameCount;
         return true;
     }

@@ -24,6 +24,7 @@ public sealed class CatalogueLoader
     public const string MusicFile = "music.json";
     public const string AssistanceMessagesFile = "assistance_messages.json";
     public const string SpecialChaptersFile = "special_chapters.json";
+    public const string CaseFile = "case.json";
 
     private static readonly JsonDocumentOptions DocumentOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
@@ -82,6 +83,8 @@ public sealed class CatalogueLoader
             catalogue.AssistanceMessages = ReadAssistanceMessages(messages);
         if (Object(SpecialChaptersFile) is { } special)
             ReadSpecialChapters(special, catalogue);
+        if (Object(CaseFile) is { } settings)
+            catalogue.Case = ReadCase(settings);
 
         WarnDuplicates(StoriesFile, catalogue.StoryInfoSO.StoryInfoes, s => $"{s.PersonId}/{s.ClueId}", s => StoryId(s.PersonId, s.ClueId));
         WarnDuplicates(PersonsFile, catalogue.PersonInfoSO.PersonInfoes, p => p.Id);
@@ -319,6 +322,57 @@ public sealed class CatalogueLoader
         };
         r.RejectUnknownFields();
         return messages;
+    }
+
+    private CaseSettings ReadCase(JsonElement element)
+    {
+        var path = FilePath(CaseFile);
+        var r = new RecordReader(element, path, null, assets, problems);
+        var fallback = new CaseSettings();
+        var settings = new CaseSettings
+        {
+            PersonYouKnowAtStart = r.String(nameof(CaseSettings.PersonYouKnowAtStart), required: true),
+            StartingCoins = r.Int(nameof(CaseSettings.StartingCoins), required: true),
+            StartingKeys = r.Int(nameof(CaseSettings.StartingKeys), required: true),
+            MaxKeys = r.Int(nameof(CaseSettings.MaxKeys), required: true),
+            HintCost = r.Int(nameof(CaseSettings.HintCost), required: true),
+            NextKeyHours = r.Int(nameof(CaseSettings.NextKeyHours)),
+            NextKeyMinutes = r.Int(nameof(CaseSettings.NextKeyMinutes)),
+            ChoiceAboutLeaveReview = r.Int(nameof(CaseSettings.ChoiceAboutLeaveReview)),
+            KeysFullMessage = r.String(nameof(CaseSettings.KeysFullMessage)),
+            Day2Message = r.String(nameof(CaseSettings.Day2Message)),
+            Day4Message = r.String(nameof(CaseSettings.Day4Message)),
+            GameCompleteMessage = r.String(nameof(CaseSettings.GameCompleteMessage)),
+        };
+        r.RejectUnknownFields();
+
+        // A period of no time would hand out every key at once and never end the catch-up.
+        if (settings.NextKeyHours < 0 || settings.NextKeyMinutes < 0 || settings.NextKeyHours * 60L + settings.NextKeyMinutes <= 0)
+        {
+            problems.Add(new CatalogueProblem(path, null, null, "NextKeyHours", $"the period between two keys must be positive; {fallback.NextKeyHours} h {fallback.NextKeyMinutes} min is used"));
+            settings.NextKeyHours = fallback.NextKeyHours;
+            settings.NextKeyMinutes = fallback.NextKeyMinutes;
+        }
+
+        settings.StartingCoins = NotNegative(path, nameof(CaseSettings.StartingCoins), settings.StartingCoins);
+        settings.StartingKeys = NotNegative(path, nameof(CaseSettings.StartingKeys), settings.StartingKeys);
+        settings.HintCost = NotNegative(path, nameof(CaseSettings.HintCost), settings.HintCost);
+
+        if (settings.MaxKeys < 1)
+        {
+            problems.Add(new CatalogueProblem(path, null, null, nameof(CaseSettings.MaxKeys), $"must be at least 1; {fallback.MaxKeys} is used"));
+            settings.MaxKeys = fallback.MaxKeys;
+        }
+
+        return settings;
+    }
+
+    private int NotNegative(string path, string field, int value)
+    {
+        if (value >= 0)
+            return value;
+        problems.Add(new CatalogueProblem(path, null, null, field, "must not be negative; 0 is used"));
+        return 0;
     }
 
     private void ReadSpecialChapters(JsonElement element, ContentCatalogue catalogue)
