@@ -37,6 +37,28 @@ public class CatalogueLoaderTests
         // One asset per path: the last chapter is recognised by its asset.
         Assert.Same(chapter.InkJsonAsset, c.InkForLastStory);
         Assert.Same(chapter.InkJsonAsset, c.PremiumChapterInfoSO.PremiumChapterInfoes[0].InkJsonAsset);
+        Assert.Equal(("Bellmore", 10, 3, 5, 4), (c.Case.PersonYouKnowAtStart, c.Case.StartingCoins, c.Case.StartingKeys, c.Case.MaxKeys, c.Case.HintCost));
+        Assert.Equal((0, 30, 2, "Come back"), (c.Case.NextKeyHours, c.Case.NextKeyMinutes, c.Case.ChoiceAboutLeaveReview, c.Case.Day2Message));
+    }
+
+    [Theory]
+    [InlineData("\"NextKeyMinutes\": 0", "catalogue/case.json: field NextKeyHours: the period between two keys must be positive; 0 h 30 min is used")]
+    [InlineData("\"NextKeyHours\": -1, \"NextKeyMinutes\": 90", "catalogue/case.json: field NextKeyHours: the period between two keys must be positive; 0 h 30 min is used")]
+    [InlineData("\"NextKeyMinutes\": 5, \"MaxKeys\": 0", "catalogue/case.json: field MaxKeys: must be at least 1; 3 is used")]
+    [InlineData("\"NextKeyMinutes\": 5, \"HintCost\": -2", "catalogue/case.json: field HintCost: must not be negative; 0 is used")]
+    [InlineData("\"NextKeyMinutes\": 5, \"StartingKeyz\": 2", "catalogue/case.json: field StartingKeyz: unknown field")]
+    public void Unusable_case_values_are_named_and_replaced(string fields, string expected)
+    {
+        var files = MemoryContentFiles.ValidCatalogue();
+        var values = new Dictionary<string, string> { ["PersonYouKnowAtStart"] = "\"Bellmore\"", ["StartingCoins"] = "1", ["StartingKeys"] = "1", ["MaxKeys"] = "3", ["HintCost"] = "1" };
+        var text = "{ " + string.Join(", ", values.Where(v => !fields.Contains($"\"{v.Key}\"", StringComparison.Ordinal)).Select(v => $"\"{v.Key}\": {v.Value}")) + ", " + fields + " }";
+        files["catalogue/case.json"] = text;
+
+        var result = CatalogueLoader.Load(files);
+
+        Assert.Contains(result.Problems, p => p.ToString().StartsWith(expected, StringComparison.Ordinal));
+        Assert.True(result.Catalogue.Case.NextKeyHours * 60 + result.Catalogue.Case.NextKeyMinutes > 0);
+        Assert.True(result.Catalogue.Case.MaxKeys >= 1);
     }
 
     public static TheoryData<string, string, string> BrokenRecords() => new()

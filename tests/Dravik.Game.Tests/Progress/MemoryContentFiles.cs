@@ -53,6 +53,10 @@ internal sealed class MemoryContentFiles : IContentFiles
                   "OutroStory": { "PersonId": "outro", "InkJsonAsset": "stories/outro.json" },
                   "InkForLastStory": "stories/knife.json" }
                 """,
+            ["catalogue/case.json"] = """
+                { "PersonYouKnowAtStart": "Bellmore", "StartingCoins": 10, "StartingKeys": 3, "MaxKeys": 5,
+                  "HintCost": 4, "NextKeyMinutes": 30, "ChoiceAboutLeaveReview": 2, "Day2Message": "Come back" }
+                """,
         };
         return files;
     }

@@ -17,6 +17,8 @@ public static class CatalogueChecker
     public static IEnumerable<ValidationIssue> Check(ContentCatalogue catalogue)
     {
         ArgumentNullException.ThrowIfNull(catalogue);
+        if (catalogue.PersonInfoSO.FindPerson(catalogue.Case.PersonYouKnowAtStart) is null)
+            yield return new ValidationIssue(Path(CatalogueLoader.CaseFile), $"PersonYouKnowAtStart: unknown person id \"{catalogue.Case.PersonYouKnowAtStart}\"");
         var stories = catalogue.StoryInfoSO.StoryInfoes;
         for (var i = 0; i < stories.Length; i++)
         {
