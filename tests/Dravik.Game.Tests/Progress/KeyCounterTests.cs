@@ -48,7 +48,10 @@ public sealed class KeyCounterTests
     public void Reaching_the_maximum_in_the_catch_up_stops_counting_until_a_key_is_spent()
     {
         var rig = CountdownRig.Reopen(4, maxKeys: 5, TimeSpan.FromMinutes(70));
-        Assert.Equal(["keys 5", "hide counters"], rig.Menu.Calls.Where(c => c is "keys 5" or "hide counters").Distinct());
+        Assert.Equal(5, rig.Manager.Keys);
+        Assert.False(rig.Counter.IsCountdownActive());
+        rig.Host.StepSeconds(5);
+        Assert.Equal(0, rig.RunningRoutines);
 
         rig.Manager.AddKeys(-1);
 
