@@ -3,6 +3,7 @@ using Dravik.Engine.Input;
 using Dravik.Engine.Routines;
 using Dravik.Engine.Scene;
 using Dravik.Engine.UI;
+using Dravik.Game.Analytics;
 using Dravik.Game.Progress;
 
 namespace Dravik.Game.Story;
@@ -82,10 +83,11 @@ public sealed class ConversationManager : Component
         choicesInCurrentStory = 0;
         panelsAreHidden = false;
 
-        premiumChapterPopUpController = ConversationServices.PremiumChapterPrompt;
-        puzzlePopUpController = ConversationServices.PuzzlePrompt;
-        gameManager = ConversationServices.GameManager;
-        soundManager = ConversationServices.SoundManager;
+        var services = Engine.Services;
+        premiumChapterPopUpController = services.Get<IPremiumChapterPrompt>();
+        puzzlePopUpController = services.Get<IPuzzlePrompt>();
+        gameManager = services.Get<IConversationGameManager>();
+        soundManager = services.Get<IConversationSoundManager>();
 
         var story = Runner;
         var chapter = gameManager?.StoryToBePlayed;
@@ -555,8 +557,8 @@ public sealed class ConversationManager : Component
             Action? action = null;
             if (aboutReview)
             {
-                var eventName = position == 0 ? "LeaveReview:Yes" : "LeaveReview:No";
-                action = () => ConversationServices.DesignEvent?.Invoke(eventName);
+                var eventName = position == 0 ? DesignEvents.LEAVE_REVIEW_YES : DesignEvents.LEAVE_REVIEW_NO;
+                action = () => Engine.Services.Get<ZorvaAnalyticsHelper>()?.LogDesignEvent(eventName);
             }
             ChoiceController.AddChoice(choice, this, action);
             position++;
@@ -642,7 +644,7 @@ public sealed class ConversationManager : Component
                     game.SaveGameProgress();
             }
 
-            if (ConversationServices.Fader is not { } fader)
+            if (Engine.Services.Get<IConversationFader>() is not { } fader)
             {
                 gameManager?.OpenMenuScreen();
                 UnloadConversationView();
