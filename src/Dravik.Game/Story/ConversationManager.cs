@@ -232,13 +232,13 @@ public sealed class ConversationManager : Component
     /// <summary>After a line that needs no press: its choices are offered, with the panel slid out, or the story goes on.</summary>
     internal void OfferChoicesOrGoOn(StoryLineInfo line)
     {
+        if (IsAbandoned)
+            return;
         if (!line.HasChoices)
         {
             GoOn();
             return;
         }
-        if (IsAbandoned)
-            return;
         State = ConversationState.WaitForChoice;
         ShowChoices(line, true);
     }

@@ -7,7 +7,7 @@ namespace Dravik.Game.Story;
 /// </summary>
 internal sealed class ConversationStageLines(ConversationManager conversation)
 {
-    private const float RewardShownSeconds = 0.5f;
+    private const float RewardHideDelaySeconds = 0.5f;
 
     public void ProcessReward(StoryLineInfo reward)
     {
@@ -26,7 +26,7 @@ internal sealed class ConversationStageLines(ConversationManager conversation)
         popUp.Show(conversation.WhileHere(() =>
         {
             conversation.OfferChoicesOrGoOn(reward);
-            popUp.Hide(null, RewardShownSeconds);
+            popUp.Hide(null, RewardHideDelaySeconds);
         }));
     }
 
