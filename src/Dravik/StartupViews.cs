@@ -31,8 +31,8 @@ public static class StartupViews
         _ = options;
         engine.Views.Register(PlaceholderView.Name, root => PlaceholderView.Build(root, notice));
         var game = new ChapterOnlyGame(chapter.Catalogue, engine.Services.Get<IAudio>() ?? new SilentAudio(), engine.Log);
-        ConversationServices.GameManager = game;
-        ConversationServices.SoundManager = game;
+        engine.Services.Set<IConversationGameManager>(game);
+        engine.Services.Set<IConversationSoundManager>(game);
         engine.Views.Register(new ConversationView(chapter.Chapter, chapter.Faces, chapter.Backgrounds));
         return ConversationManager.ViewName;
     }

@@ -4,7 +4,6 @@ using Dravik.Engine.Logging;
 
 namespace Dravik.Tests;
 
-[Collection(ConversationStartupCollection.Name)]
 public sealed class ChapterAutoplayTests
 {
     private static readonly string TestData = Path.Combine(AppContext.BaseDirectory, "TestData");

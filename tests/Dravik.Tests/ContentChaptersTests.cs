@@ -5,7 +5,6 @@ using Dravik.Engine.Logging;
 namespace Dravik.Tests;
 
 /// <summary>Every chapter the game ships plays to its end by autoplay, as `--headless --autoplay` would.</summary>
-[Collection(ConversationStartupCollection.Name)]
 public sealed class ContentChaptersTests
 {
     private static readonly string? Content = ContentFolder.Locate(AppContext.BaseDirectory);

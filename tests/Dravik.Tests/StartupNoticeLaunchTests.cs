@@ -6,7 +6,6 @@ using Dravik.Game.Views;
 
 namespace Dravik.Tests;
 
-[Collection(ConversationStartupCollection.Name)]
 public sealed class StartupNoticeLaunchTests
 {
     private static readonly string TestData = Path.Combine(AppContext.BaseDirectory, "TestData");

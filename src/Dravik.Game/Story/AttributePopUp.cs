@@ -17,6 +17,7 @@ public sealed class AttributePopUp : Component
     public Ease HideEaseType = Ease.InBack;
 
     private ViewObject? myRect;
+    private int showsNotHidden;
 
     private ViewObject Rect => myRect ?? ViewObject;
 
@@ -28,8 +29,14 @@ public sealed class AttributePopUp : Component
             TextDescription.Value = text;
     }
 
-    public void Show(Action? callback) =>
+    /// <summary>On screen: shown and not yet shrunk away by a hide.</summary>
+    public bool IsShowing => showsNotHidden > 0 && ViewObject.ActiveInHierarchy;
+
+    public void Show(Action? callback)
+    {
+        showsNotHidden++;
         Engine.Tweens.Scale(Rect, ShownScale, ShowHideSeconds).SetEase(ShowEaseType).OnComplete(() => callback?.Invoke());
+    }
 
     /// <summary>Waits, then shrinks; each call runs on its own, a later show does not cancel it.</summary>
     public void Hide(Action? callback, float delaySeconds) => StartRoutine(WaitAndHide(callback, delaySeconds));
@@ -37,6 +44,10 @@ public sealed class AttributePopUp : Component
     private IEnumerator<Wait> WaitAndHide(Action? callback, float delaySeconds)
     {
         yield return Wait.Seconds(delaySeconds);
-        Engine.Tweens.Scale(Rect, Vector2.Zero, ShowHideSeconds).SetEase(HideEaseType).OnComplete(() => callback?.Invoke());
+        Engine.Tweens.Scale(Rect, Vector2.Zero, ShowHideSeconds).SetEase(HideEaseType).OnComplete(() =>
+        {
+            showsNotHidden = Math.Max(0, showsNotHidden - 1);
+            callback?.Invoke();
+        });
     }
 }

@@ -3,9 +3,9 @@ using Dravik.Game.Progress;
 namespace Dravik.Game.Story;
 
 /// <summary>
-/// What the conversation asks of the game manager. The conversation reaches it through
-/// <see cref="ConversationServices.GameManager"/> and skips every step that needs it when none is
-/// there, so the conversation view also plays on its own.
+/// What the conversation asks of the game manager. The conversation finds it in the engine's
+/// registry and skips every step that needs it when none is there, so the conversation view also
+/// plays on its own.
 /// </summary>
 public interface IConversationGameManager
 {

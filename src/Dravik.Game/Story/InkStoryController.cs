@@ -39,6 +39,25 @@ public sealed class InkStoryController : Component
     }
 
     /// <summary>
+    /// Starts the story like <see cref="StartStory"/>, but a story that cannot be read is told by a
+    /// message naming its file rather than by an exception; none when the story started.
+    /// </summary>
+    public string? TryStartStory()
+    {
+        if (InkJsonAsset is not { } asset)
+            return "No story asset was set.";
+        try
+        {
+            StartStory();
+            return null;
+        }
+        catch (StoryException e)
+        {
+            return $"{asset.Path}: cannot be played: {e.Message}";
+        }
+    }
+
+    /// <summary>
     /// The next line, trimmed; the choices of a choice point travel with the last line before it.
     /// Once the story can neither continue nor offer choices, every call gives the end marker.
     /// </summary>

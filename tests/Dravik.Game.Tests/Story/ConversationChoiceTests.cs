@@ -4,7 +4,6 @@ using Dravik.Game.Story;
 
 namespace Dravik.Game.Tests.Story;
 
-[Collection(ConversationCollection.Name)]
 public sealed class ConversationChoiceTests
 {
     [Fact]

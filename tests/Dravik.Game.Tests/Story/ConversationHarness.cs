@@ -13,18 +13,22 @@ internal sealed class ConversationHarness
 {
     public static readonly string FixtureFolder = Path.Combine(AppContext.BaseDirectory, "TestData", "Conversation");
 
-    public ConversationHarness(string fixture, IConversationGameManager? game = null, IConversationSoundManager? sound = null)
-        : this(LoadFixture(fixture), game, sound)
+    /// <param name="register">Puts further fakes (prompts, fader, analytics) in the engine's registry before the view loads.</param>
+    public ConversationHarness(string fixture, IConversationGameManager? game = null, IConversationSoundManager? sound = null, Action<ServiceRegistry>? register = null)
+        : this(LoadFixture(fixture), game, sound, register)
     {
     }
 
-    public ConversationHarness(TextAsset? chapter, IConversationGameManager? game = null, IConversationSoundManager? sound = null)
+    public ConversationHarness(TextAsset? chapter, IConversationGameManager? game = null, IConversationSoundManager? sound = null, Action<ServiceRegistry>? register = null)
     {
-        ConversationServices.Clear();
-        ConversationServices.GameManager = game;
-        ConversationServices.SoundManager = sound;
         Chapter = chapter!;
         Host = new HeadlessHost();
+        var services = Host.Engine.Services;
+        if (game is not null)
+            services.Set(game);
+        if (sound is not null)
+            services.Set(sound);
+        register?.Invoke(services);
         Host.Views.Register(new ConversationView(Chapter, Faces, Backgrounds));
         Host.Views.Load(ConversationManager.ViewName);
         Manager = Host.Find(ConversationView.ManagerObjectName).RequireComponent<ConversationManager>();

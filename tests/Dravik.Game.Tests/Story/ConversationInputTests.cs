@@ -3,7 +3,6 @@ using Dravik.Game.Story;
 
 namespace Dravik.Game.Tests.Story;
 
-[Collection(ConversationCollection.Name)]
 public sealed class ConversationInputTests
 {
     [Fact]

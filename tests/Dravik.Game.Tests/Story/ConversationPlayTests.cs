@@ -2,7 +2,6 @@ using Dravik.Game.Story;
 
 namespace Dravik.Game.Tests.Story;
 
-[Collection(ConversationCollection.Name)]
 public sealed class ConversationPlayTests
 {
     [Fact]

@@ -1,10 +1,10 @@
 using Dravik.Engine.UI;
+using Dravik.Game.Analytics;
 using Dravik.Game.Progress;
 using Dravik.Game.Story;
 
 namespace Dravik.Game.Tests.Story;
 
-[Collection(ConversationCollection.Name)]
 public sealed class ConversationStageTests
 {
     [Fact]
@@ -55,9 +55,11 @@ public sealed class ConversationStageTests
     public void With_prompts_premium_and_puzzle_wait_for_the_answer(bool skip, string afterPuzzle)
     {
         var prompts = new RecordingPrompts();
-        var conversation = new ConversationHarness("stage", new RecordingGameManager());
-        ConversationServices.PremiumChapterPrompt = prompts;
-        ConversationServices.PuzzlePrompt = prompts;
+        var conversation = new ConversationHarness("stage", new RecordingGameManager(), register: s =>
+        {
+            s.Set<IPremiumChapterPrompt>(prompts);
+            s.Set<IPuzzlePrompt>(prompts);
+        });
         var manager = conversation.Manager;
         conversation.RunUntilWaiting();
         conversation.TapAnywhere();
@@ -94,8 +96,7 @@ public sealed class ConversationStageTests
     public void A_premium_line_with_choices_offers_them_once_after_no()
     {
         var prompts = new RecordingPrompts();
-        var conversation = new ConversationHarness("premium_choices", new RecordingGameManager());
-        ConversationServices.PremiumChapterPrompt = prompts;
+        var conversation = new ConversationHarness("premium_choices", new RecordingGameManager(), register: s => s.Set<IPremiumChapterPrompt>(prompts));
         conversation.RunUntilWaiting();
         conversation.TapAnywhere();
         Assert.True(conversation.Host.RunUntil(() => prompts.Shown.Count > 0));
@@ -182,9 +183,10 @@ public sealed class ConversationStageTests
         var events = new List<string>();
         var outro = new StoryInfo { PersonId = "outro" };
         var game = new RecordingGameManager { OutroStory = outro, StoryToBePlayed = outro, ChoiceAboutLeaveReview = 2 };
-        var conversation = new ConversationHarness("review", game);
+        ConversationHarness? conversation = null;
+        var sink = new ObservingAnalyticsSink(name => events.Add(name + " after " + conversation!.Manager.CurrentStoryLineInfo.Text));
+        conversation = new ConversationHarness("review", game, register: s => s.Set(new ZorvaAnalyticsHelper(sink)));
         outro.InkJsonAsset = conversation.Chapter;
-        ConversationServices.DesignEvent = name => events.Add(name + " after " + conversation.Manager.CurrentStoryLineInfo.Text);
 
         ConversationInputTests.RestAt(conversation, ConversationState.WaitForChoice);
         conversation.TapChoice(0);

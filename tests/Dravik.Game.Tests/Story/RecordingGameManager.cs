@@ -1,3 +1,4 @@
+using Dravik.Engine.Scene;
 using Dravik.Game.Progress;
 using Dravik.Game.Story;
 
@@ -59,4 +60,22 @@ internal sealed class RecordingGameManager : IConversationGameManager
     public void SaveOpenedStory(StoryInfo? storyInfo) => Calls.Add($"SaveOpenedStory {storyInfo?.PersonId ?? "none"}");
     public void SaveGameProgress() => Calls.Add("SaveGameProgress");
     public void OpenMenuScreen() => Calls.Add("OpenMenuScreen");
+
+    /// <summary>
+    /// What the game manager does once a premium chapter is bought: it becomes the chapter to play,
+    /// is saved as the open one, and the conversation view is unloaded and, once gone, loaded again.
+    /// </summary>
+    public void PlayPremiumStory(ViewManager views, StoryInfo premiumStory)
+    {
+        StoryToBePlayed = premiumStory;
+        SaveOpenedStory(premiumStory);
+        SaveGameProgress();
+        void Reload(View unloaded)
+        {
+            views.ViewUnloaded -= Reload;
+            views.Load(ConversationManager.ViewName, LoadMode.Additive);
+        }
+        views.ViewUnloaded += Reload;
+        views.Unload(ConversationManager.ViewName);
+    }
 }

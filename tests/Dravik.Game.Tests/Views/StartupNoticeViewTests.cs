@@ -7,7 +7,6 @@ using Dravik.Game.Views;
 
 namespace Dravik.Game.Tests.Views;
 
-[Collection(ConversationCollection.Name)]
 public sealed class StartupNoticeViewTests
 {
     private const string Message = "The preferences file prefs.db cannot be read (not a database). It was moved aside.";

@@ -1,0 +1,70 @@
+using Dravik.Engine.Input;
+
+namespace Dravik.Game.Story;
+
+/// <summary>
+/// What a press does while the conversation waits for one. Any key or pointer press goes on,
+/// offering the line's choices when it has them; the back key and the window's own keys never
+/// do. A line that holds a link waits for a press on the link: it adds the person or clue and
+/// shows the info pop-up, and the next press goes on.
+/// </summary>
+internal sealed class ConversationInput(ConversationManager conversation)
+{
+    private const float InfoShownSeconds = 2f;
+
+    public void OnPressWhileWaiting()
+    {
+        var input = conversation.Engine.Input;
+        if (input.BackPressed || !input.AnyKeyDown || IsWindowKey(input))
+            return;
+
+        if (conversation.State == ConversationState.WaitForTapAnywhere)
+        {
+            conversation.OfferChoicesOrGoOn(conversation.CurrentStoryLineInfo);
+            return;
+        }
+
+        // A press beside the link is ignored.
+        if (conversation.CurrentlyActiveTextPanel?.FindLinkAt(input.PointerPosition) is { } linkId)
+            OnLinkTapped(linkId);
+    }
+
+    /// <summary>
+    /// The window's own keys (fullscreen, screenshot, Alt+Enter) belong to the host: taking a
+    /// screenshot or leaving fullscreen must not move the story on.
+    /// </summary>
+    private static bool IsWindowKey(InputState input) =>
+        !input.PointerPressed &&
+        (input.KeyPressed(Key.F11) || input.KeyPressed(Key.F12) || input.KeyHeld(Key.LeftAlt) || input.KeyHeld(Key.RightAlt));
+
+    /// <summary>The link's own id only tells a person from a clue; the line's clickable id is what is remembered.</summary>
+    private void OnLinkTapped(string linkId)
+    {
+        var id = conversation.CurrentStoryLineInfo.ClickableTextId ?? "";
+        var game = conversation.GameManager;
+        var isPerson = linkId.ToLowerInvariant().Contains("person", StringComparison.Ordinal);
+        conversation.SoundManager?.PlaySound(isPerson ? "newPerson" : "newClue");
+        game?.PlayParticlesInConversation();
+        var popUp = conversation.InfoPupUp;
+        popUp?.SetHeader(isPerson ? "New person" : "New clue");
+        string? description;
+        if (isPerson)
+        {
+            conversation.RememberPerson(id);
+            description = game?.GetPersonInfo(id)?.Description;
+        }
+        else
+        {
+            conversation.RememberClue(id);
+            description = game?.GetClueInfo(id)?.Description;
+        }
+
+        if (popUp is not null)
+        {
+            popUp.SetDescription(description ?? "");
+            popUp.Show(() => popUp.Hide(null, InfoShownSeconds));
+        }
+        // The next press goes on while the pop-up is still shown.
+        conversation.State = ConversationState.WaitForTapAnywhere;
+    }
+}

@@ -1,0 +1,2 @@
+The gold room glitters.
+-> END
