@@ -20,6 +20,9 @@ public sealed class PremiumChapterPupUpController : Component, IPremiumChapterPr
     public TextWidget? NoButtonText;
     public TextWidget? CostText;
 
+    /// <summary>Shown when Yes is pressed without the coins for it.</summary>
+    public ViewObject? NotEnoughCoinsText;
+
     private PremiumChapterInfo? premiumChapterInfo;
     private Action? onClickNoButton;
     private InkStoryController? inkStoryController;
@@ -50,20 +53,19 @@ public sealed class PremiumChapterPupUpController : Component, IPremiumChapterPr
             return;
         }
 
-        SetText(PromptText, info.PopUpPromptText);
-        SetText(YesButtonText, info.PopUpYesButtonText);
-        SetText(NoButtonText, info.PopUpNoButtonText);
-        SetText(CostText, Price(game, info).ToString(CultureInfo.InvariantCulture));
-        if (PremiumChapterPopUpCanvas is not null)
-            PremiumChapterPopUpCanvas.Enabled = true;
+        PromptControls.SetText(PromptText, info.PopUpPromptText);
+        PromptControls.SetText(YesButtonText, info.PopUpYesButtonText);
+        PromptControls.SetText(NoButtonText, info.PopUpNoButtonText);
+        PromptControls.SetText(CostText, Price(game, info).ToString(CultureInfo.InvariantCulture));
+        PromptControls.Show(PremiumChapterPopUpCanvas, NotEnoughCoinsText, shown: true);
     }
 
     public void OnClickNoButton()
     {
         if (premiumChapterInfo is not { } info)
             return;
-        Engine.Services.Get<ZorvaAnalyticsHelper>()?.LogDesignEvent(DesignEvents.PremiumChapter(info.PremiumChapterId, accepted: false));
-        Close();
+        PromptControls.LogDesignEvent(this, DesignEvents.PremiumChapter(info.PremiumChapterId, accepted: false));
+        PromptControls.Show(PremiumChapterPopUpCanvas, NotEnoughCoinsText, shown: false);
         onClickNoButton?.Invoke();
     }
 
@@ -71,38 +73,16 @@ public sealed class PremiumChapterPupUpController : Component, IPremiumChapterPr
     {
         if (premiumChapterInfo is not { } info || Game is not { } game)
             return;
-        Engine.Services.Get<ZorvaAnalyticsHelper>()?.LogDesignEvent(DesignEvents.PremiumChapter(info.PremiumChapterId, accepted: true));
-        var price = Price(game, info);
-        if (game.Coins + game.GetDelayedCoins() < price)
+        PromptControls.LogDesignEvent(this, DesignEvents.PremiumChapter(info.PremiumChapterId, accepted: true));
+        if (!PromptControls.TryPay(game, Price(game, info), () => SetButtonsActive(false), NotEnoughCoinsText))
             return;
-
-        SetButtonsActive(false);
-        game.AddCoins(-price);
         game.SetAllValuesForEndOfStory(inkStoryController);
         game.MarkPremiumStoryAsBought(info);
         game.PlayPremiumStory(StoryInfo.CreateFromPremiumChapterInfo(info));
     }
 
-    public void SetButtonsActive(bool active)
-    {
-        if (YesButton is not null)
-            YesButton.Interactable = active;
-        if (NoButton is not null)
-            NoButton.Interactable = active;
-    }
-
-    private void Close()
-    {
-        if (PremiumChapterPopUpCanvas is not null)
-            PremiumChapterPopUpCanvas.Enabled = false;
-    }
+    public void SetButtonsActive(bool active) => PromptControls.SetInteractable(active, YesButton, NoButton);
 
     private static int Price(GameManager game, PremiumChapterInfo info) =>
         game.IsPremiumStoryAlreadyBought(info.PremiumChapterId) ? 0 : info.Cost;
-
-    internal static void SetText(TextWidget? text, string? value)
-    {
-        if (text is not null)
-            text.Value = value ?? "";
-    }
 }

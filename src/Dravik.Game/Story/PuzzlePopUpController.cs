@@ -20,6 +20,9 @@ public sealed class PuzzlePopUpController : Component, IPuzzlePrompt
     public TextWidget? PlayButtonText;
     public TextWidget? CostText;
 
+    /// <summary>Shown when Skip is pressed without the coins for it.</summary>
+    public ViewObject? NotEnoughCoinsText;
+
     private PuzzleInfo? puzzleInfo;
     private Action? onClickPlayButton;
     private Action? onClickSkipButton;
@@ -55,20 +58,19 @@ public sealed class PuzzlePopUpController : Component, IPuzzlePrompt
             return;
         }
 
-        PremiumChapterPupUpController.SetText(PromptText, info.PopUpPromptText);
-        PremiumChapterPupUpController.SetText(SkipButtonText, info.PopUpSkipButtonText);
-        PremiumChapterPupUpController.SetText(PlayButtonText, info.PopUpPlayButtonText);
-        PremiumChapterPupUpController.SetText(CostText, Price(game, info).ToString(CultureInfo.InvariantCulture));
-        if (PuzzlePopUpCanvas is not null)
-            PuzzlePopUpCanvas.Enabled = true;
+        PromptControls.SetText(PromptText, info.PopUpPromptText);
+        PromptControls.SetText(SkipButtonText, info.PopUpSkipButtonText);
+        PromptControls.SetText(PlayButtonText, info.PopUpPlayButtonText);
+        PromptControls.SetText(CostText, Price(game, info).ToString(CultureInfo.InvariantCulture));
+        PromptControls.Show(PuzzlePopUpCanvas, NotEnoughCoinsText, shown: true);
     }
 
     public void OnClickPlayButton()
     {
         if (puzzleInfo is not { } info)
             return;
-        Engine.Services.Get<ZorvaAnalyticsHelper>()?.LogDesignEvent(DesignEvents.Puzzle(info.PuzzleId, played: true));
-        Close();
+        PromptControls.LogDesignEvent(this, DesignEvents.Puzzle(info.PuzzleId, played: true));
+        PromptControls.Show(PuzzlePopUpCanvas, NotEnoughCoinsText, shown: false);
         onClickPlayButton?.Invoke();
     }
 
@@ -76,31 +78,15 @@ public sealed class PuzzlePopUpController : Component, IPuzzlePrompt
     {
         if (puzzleInfo is not { } info || Game is not { } game)
             return;
-        Engine.Services.Get<ZorvaAnalyticsHelper>()?.LogDesignEvent(DesignEvents.Puzzle(info.PuzzleId, played: false));
-        var price = Price(game, info);
-        if (game.Coins + game.GetDelayedCoins() < price)
+        PromptControls.LogDesignEvent(this, DesignEvents.Puzzle(info.PuzzleId, played: false));
+        if (!PromptControls.TryPay(game, Price(game, info), () => SetButtonsActive(false), NotEnoughCoinsText))
             return;
-
-        SetButtonsActive(false);
-        game.AddCoins(-price);
         game.MarkPuzzleAsFinished(info);
-        Close();
+        PromptControls.Show(PuzzlePopUpCanvas, NotEnoughCoinsText, shown: false);
         onClickSkipButton?.Invoke();
     }
 
-    public void SetButtonsActive(bool active)
-    {
-        if (SkipButton is not null)
-            SkipButton.Interactable = active;
-        if (PlayButton is not null)
-            PlayButton.Interactable = active;
-    }
-
-    private void Close()
-    {
-        if (PuzzlePopUpCanvas is not null)
-            PuzzlePopUpCanvas.Enabled = false;
-    }
+    public void SetButtonsActive(bool active) => PromptControls.SetInteractable(active, SkipButton, PlayButton);
 
     private static int Price(GameManager game, PuzzleInfo info) =>
         game.IsPuzzleAlreadyFinished(info.PuzzleId) ? 0 : info.SkipCost;

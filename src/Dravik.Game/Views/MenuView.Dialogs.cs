@@ -69,7 +69,7 @@ public sealed partial class MenuView
 
     private static Layer BuildPremiumPrompt(ViewObject root, MenuKeyboard keys)
     {
-        var (prompt, layer, frame, question, cost) = BuildPrompt(root, PremiumPromptObjectName, "A special chapter", "Price");
+        var (prompt, layer, frame, question, cost, notEnoughCoins) = BuildPrompt(root, PremiumPromptObjectName, "A special chapter", "Price");
         var yes = AddAnswer(frame, "YesButton", first: true, out var yesText);
         var no = AddAnswer(frame, "NoButton", first: false, out var noText);
         keys.PremiumPrompt = prompt.AddComponent<PremiumChapterPupUpController>(c =>
@@ -81,13 +81,14 @@ public sealed partial class MenuView
             c.YesButtonText = yesText;
             c.NoButtonText = noText;
             c.CostText = cost;
+            c.NotEnoughCoinsText = notEnoughCoins;
         });
         return layer;
     }
 
     private static Layer BuildPuzzlePrompt(ViewObject root, MenuKeyboard keys)
     {
-        var (prompt, layer, frame, question, cost) = BuildPrompt(root, PuzzlePromptObjectName, "A puzzle", "Skip for");
+        var (prompt, layer, frame, question, cost, notEnoughCoins) = BuildPrompt(root, PuzzlePromptObjectName, "A puzzle", "Skip for");
         var skip = AddAnswer(frame, "SkipButton", first: true, out var skipText);
         var play = AddAnswer(frame, "PlayButton", first: false, out var playText);
         keys.PuzzlePrompt = prompt.AddComponent<PuzzlePopUpController>(c =>
@@ -99,12 +100,13 @@ public sealed partial class MenuView
             c.SkipButtonText = skipText;
             c.PlayButtonText = playText;
             c.CostText = cost;
+            c.NotEnoughCoinsText = notEnoughCoins;
         });
         return layer;
     }
 
     /// <summary>A prompt over every view: title, question, price with the coin, and room for two answers.</summary>
-    private static (ViewObject Prompt, Layer Layer, ViewObject Frame, Label Question, Label Cost) BuildPrompt(
+    private static (ViewObject Prompt, Layer Layer, ViewObject Frame, Label Question, Label Cost, ViewObject NotEnoughCoins) BuildPrompt(
         ViewObject root, string name, string title, string priceLabel)
     {
         var prompt = root.AddChild(name).Stretch();
@@ -124,13 +126,17 @@ public sealed partial class MenuView
         var cost = AddText(price.AddChild("CostText").Place(330, 0, 170, 100), "0", CounterFontSize, Gold,
             HorizontalAlignment.Left, wrap: false);
 
-        return (prompt, layer, frame, question, cost);
+        var notEnoughCoins = frame.AddChild("NotEnoughCoinsText").Place(100, 604, 760, 56);
+        AddText(notEnoughCoins, "You do not have enough coins for that.", 38f, Warning, wrap: false);
+        notEnoughCoins.SetActive(false);
+
+        return (prompt, layer, frame, question, cost, notEnoughCoins);
     }
 
     /// <summary>One of a prompt's two answers, side by side; the prompt's controller binds the press.</summary>
     private static Button AddAnswer(ViewObject frame, string name, bool first, out Label text)
     {
-        var place = first ? new Rect(70, 650, 400, 150) : new Rect(490, 650, 400, 150);
+        var place = first ? new Rect(70, 676, 400, 150) : new Rect(490, 676, 400, 150);
         var button = AddLabelledButton(frame, name, place, "", null, out text);
         text.FontSize = 42f;
         text.Wrap = true;

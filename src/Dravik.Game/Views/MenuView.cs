@@ -42,6 +42,7 @@ public sealed partial class MenuView(ContentCatalogue catalogue, IContentFiles? 
     private static readonly Color Gold = ConversationView.Gold;
     private static readonly Color Edge = ConversationView.PanelEdge;
     private static readonly Color Muted = new(0.78f, 0.74f, 0.68f);
+    private static readonly Color Warning = new(1f, 0.6f, 0.5f);
     private static readonly Color Backdrop = new(0.02f, 0.015f, 0.01f, 0.72f);
 
     private static readonly ImageAsset Background = new("art/ui/menu_bg.png");

@@ -118,9 +118,11 @@ public sealed class PromptTests
         prompt.ShowPupUp("old mill", Runner(), () => noCalls++);
         menu.Host.Step();
 
+        Assert.False(prompt.NotEnoughCoinsText!.ActiveSelf);
         Tap(menu, prompt.YesButton);
 
         Assert.True(prompt.IsShown);
+        Assert.True(prompt.NotEnoughCoinsText.ActiveSelf);
         Assert.True(prompt.YesButton!.Interactable);
         Assert.Equal(Price - 1, menu.Game.Coins);
         Assert.False(menu.Game.IsPremiumStoryAlreadyBought("old mill"));
