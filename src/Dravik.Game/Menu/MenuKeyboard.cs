@@ -1,0 +1,107 @@
+using Dravik.Engine.Input;
+using Dravik.Engine.Scene;
+using Dravik.Engine.UI;
+using Dravik.Game.Story;
+
+namespace Dravik.Game.Menu;
+
+/// <summary>
+/// The menu from the keyboard. Escape closes the open panel or notice (back towards the person
+/// page), Enter presses the open panel's main control, 1-9 pick the n-th available clue of the
+/// confront panel. The prompts shown over a conversation take Enter or 1 for their first answer
+/// and 2 for their second, Escape for the answer that costs nothing. With no panel open the
+/// menu leaves Escape alone.
+/// </summary>
+public sealed class MenuKeyboard : Component
+{
+    public UIManager? Menu;
+    public PremiumChapterPupUpController? PremiumPrompt;
+    public PuzzlePopUpController? PuzzlePrompt;
+
+    /// <summary>The controls Enter presses, by panel.</summary>
+    public Button? ConfrontButton;
+    public Button? ConfirmHelpButton;
+    public Button? HelpOkButton;
+    public Button? ResignHelpButton;
+    public Button? NoStoryOkButton;
+    public Button? NotEnoughKeysOkButton;
+
+    protected override void Update()
+    {
+        var input = Engine.Input;
+        var enter = input.KeyPressed(Key.Enter);
+        var escape = input.KeyPressed(Key.Escape);
+        var number = input.NumberPressed;
+        if (!enter && !escape && number == 0)
+            return;
+
+        if (PremiumPrompt is { IsShown: true } premium)
+        {
+            Answer(enter, escape, number, premium.YesButton, premium.NoButton);
+            return;
+        }
+
+        if (PuzzlePrompt is { IsShown: true } puzzle)
+        {
+            Answer(enter, escape, number, puzzle.SkipButton, puzzle.PlayButton);
+            return;
+        }
+
+        if (Menu is not { } menu || menu.MenuCanvas is { Enabled: false } || menu.TapBlocker is { ActiveSelf: true })
+            return;
+
+        if (menu.NotEnoughKeysPopUp is { ActiveSelf: true })
+        {
+            if (enter)
+                Press(NotEnoughKeysOkButton);
+            if (escape)
+                menu.ShowPersonPage();
+            return;
+        }
+
+        if (menu.AskForHelpPanel is { ActiveSelf: true })
+        {
+            if (enter)
+                Press(FirstShown(ConfirmHelpButton, HelpOkButton, ResignHelpButton));
+            if (escape)
+                menu.CloseAskForHelpPanel();
+            return;
+        }
+
+        if (menu.ConfrontPanel is { ActiveSelf: true } && menu.ConfrontPanelController is { } confront)
+        {
+            if (confront.IsNoStoryInfoShown)
+            {
+                if (enter)
+                    Press(NoStoryOkButton);
+                if (escape)
+                    confront.CloseNoStoryInfo();
+                return;
+            }
+
+            if (number > 0)
+                confront.SelectAvailableClue(number);
+            if (enter)
+                Press(ConfrontButton);
+            if (escape)
+                menu.ShowPersonPage();
+        }
+    }
+
+    private static void Answer(bool enter, bool escape, int number, Button? first, Button? second)
+    {
+        if (enter || number == 1)
+            Press(first);
+        else if (escape || number == 2)
+            Press(second);
+    }
+
+    private static Button? FirstShown(params Button?[] buttons) =>
+        buttons.FirstOrDefault(b => b is { ViewObject.ActiveInHierarchy: true });
+
+    private static void Press(Button? button)
+    {
+        if (button is { ViewObject.ActiveInHierarchy: true })
+            button.Click();
+    }
+}
