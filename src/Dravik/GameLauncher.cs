@@ -1,24 +1,28 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using Dravik.CommandLine;
-using Dravik.Engine.Audio;
 using Dravik.Engine.Hosting;
+using Dravik.Engine.Input;
 using Dravik.Engine.Logging;
 using Dravik.Engine.Platform;
 using Dravik.Engine.Raylib;
 using Dravik.Engine.Storage;
+using Dravik.Game;
 using Dravik.Game.Analytics;
 using Dravik.Game.Story;
 
 namespace Dravik;
 
-/// <summary>Starts the game with parsed options: data directory and its lock, log, store, then a host.</summary>
+/// <summary>Starts the game with parsed options: data directory and its lock, log, store, then a host with the game installed.</summary>
 public static class GameLauncher
 {
     public const int Failed = 1;
 
-    /// <summary>Frames a headless autoplay may take when --frames does not say (an hour of play).</summary>
-    public const int AutoplayFrameLimit = 60 * 60 * 60;
+    /// <summary>A case that cannot be played at all (no introduction) is bad input, like a bad flag.</summary>
+    public const int UnplayableCase = 2;
+
+    /// <summary>Frames a headless autoplay may take when --frames does not say.</summary>
+    public const int AutoplayFrameLimit = 60 * 60 * 60 * 4;
 
     /// <summary>How long the window's autoplay leaves each line on screen before tapping.</summary>
     public const double WindowAutoplayDwellSeconds = 0.8;
@@ -50,20 +54,24 @@ public static class GameLauncher
         try
         {
             log.Info($"Data folder: {dataDirectory}");
-            using var store = SqlitePreferenceStore.Open(DataDirectory.PreferencesFile(dataDirectory), log, LocalNow);
-            var content = ContentFolder.Locate(AppContext.BaseDirectory)
-                ?? ContentFolder.Locate(Environment.CurrentDirectory)
-                ?? Path.Combine(AppContext.BaseDirectory, ContentFolder.Name);
-            var chapter = ChapterContent.Load(options.Chapter, content, log, out var chapterProblem);
-            if (chapter is null)
+            // A chapter played alone is a try-out: the player's saved progress is not opened at all.
+            using var sqlite = options.Chapter is null
+                ? SqlitePreferenceStore.Open(DataDirectory.PreferencesFile(dataDirectory), log, LocalNow)
+                : null;
+            IPreferenceStore store = sqlite is null ? new MemoryPreferenceStore() : sqlite;
+            var setup = new GameSetup
             {
-                Console.Error.WriteLine("dravik: " + chapterProblem);
-                return Failed;
-            }
+                ContentRoot = options.Content
+                    ?? ContentFolder.Locate(AppContext.BaseDirectory)
+                    ?? ContentFolder.Locate(Environment.CurrentDirectory)
+                    ?? Path.Combine(AppContext.BaseDirectory, ContentFolder.Name),
+                ChapterFile = options.Chapter,
+                Notices = [sqlite?.Problem],
+            };
 
             return options.Headless
-                ? RunHeadless(options, log, store, dataDirectory, chapter)
-                : RunWindow(options, log, store, content, dataDirectory, chapter);
+                ? RunHeadless(options, log, store, dataDirectory, setup)
+                : RunWindow(options, log, store, dataDirectory, setup);
         }
         finally
         {
@@ -71,32 +79,36 @@ public static class GameLauncher
         }
     }
 
-    private static int RunHeadless(LaunchOptions options, ILog log, SqlitePreferenceStore store, string dataDirectory, ChapterContent chapter)
+    private static int RunHeadless(LaunchOptions options, ILog log, IPreferenceStore store, string dataDirectory, GameSetup setup)
     {
         var host = new HeadlessHost(new HeadlessOptions
         {
             Preferences = store,
             Log = log,
             StartWallClock = LocalNow(),
-            // An autoplay is a smoke test: a fault of the chapter must stop it with its message.
+            // An autoplay is a smoke test: a fault of the game must stop it with its message.
             ErrorMode = options.Autoplay ? ErrorMode.Throw : ErrorMode.LogAndContinue,
         });
-        Configure(host.Engine, new SilentAudio(), log, store, dataDirectory);
-        StartupViews.Open(host.Engine, options, store.Problem, chapter);
-        if (options.Autoplay)
+        if (Install(host.Engine, setup, log, dataDirectory) is not { } game)
+            return UnplayableCase;
+
+        int result;
+        if (options.Autoplay && game.Chapter is { } chapter)
+            result = ChapterAutoplay.RunHeadless(host, chapter.InkJsonAsset?.Path ?? "the chapter", options.Frames ?? AutoplayFrameLimit, log, Console.Error);
+        else if (options.Autoplay)
+            result = GameAutoplay.RunHeadless(host, game, options.Frames ?? AutoplayFrameLimit, log, Console.Error);
+        else
         {
-            var result = ChapterAutoplay.RunHeadless(host, chapter.Chapter.Path, options.Frames ?? AutoplayFrameLimit, log, Console.Error);
-            host.Quit();
-            return result;
+            host.Step(options.Frames ?? 1);
+            log.Info($"Ran {options.Frames} frames without a window.");
+            result = 0;
         }
 
-        host.Step(options.Frames ?? 1);
         host.Quit();
-        log.Info($"Ran {options.Frames} frames without a window.");
-        return 0;
+        return result;
     }
 
-    private static int RunWindow(LaunchOptions options, ILog log, SqlitePreferenceStore store, string content, string dataDirectory, ChapterContent chapter)
+    private static int RunWindow(LaunchOptions options, ILog log, IPreferenceStore store, string dataDirectory, GameSetup setup)
     {
         RaylibWindowHost window;
         try
@@ -104,7 +116,7 @@ public static class GameLauncher
             window = RaylibWindowHost.Open(
                 new WindowOptions
                 {
-                    ContentRoot = content,
+                    ContentRoot = setup.ContentRoot,
                     ScreenshotFolder = DataDirectory.ScreenshotsFolder(dataDirectory),
                     Fullscreen = options.Fullscreen,
                 },
@@ -118,32 +130,49 @@ public static class GameLauncher
 
         using (window)
         {
-            var engine = new EngineRuntime(window.Clock, window.Renderer, window.Fonts, log, store)
+            // The window's audio device is the engine's own: every player the game makes is heard.
+            var engine = new EngineRuntime(window.Clock, window.Renderer, window.Fonts, log, store, window.Audio)
             {
                 ErrorMode = ErrorMode.LogAndContinue,
             };
-            Configure(engine, window.Audio, log, store, dataDirectory);
-            StartupViews.Open(engine, options, store.Problem, chapter);
-            var autoplay = options.Autoplay ? new ChapterAutoplay(engine, WindowAutoplayDwellSeconds) : null;
-            // Until the menu exists there is nothing to go back to: the window closes with the chapter.
-            var game = new EngineGame(engine, autoplay, () => !engine.Views.IsLoaded(ConversationManager.ViewName));
+            if (Install(engine, setup, log, dataDirectory) is not { } game)
+                return UnplayableCase;
+
+            Func<InputFrame, InputFrame>? autoplay = null;
+            if (options.Autoplay && game.Chapter is not null)
+            {
+                var chapterPlay = new ChapterAutoplay(engine, WindowAutoplayDwellSeconds);
+                autoplay = real => chapterPlay.Next(real);
+            }
+            else if (options.Autoplay)
+            {
+                var gamePlay = new GameAutoplay(engine, game, WindowAutoplayDwellSeconds);
+                autoplay = gamePlay.Next;
+            }
+            var hosted = new EngineGame(engine, autoplay, () => game.Finished);
             // Ctrl+C in a terminal or a polite kill closes the window like its close button,
             // so quit notifications run and progress is flushed.
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, c => { c.Cancel = true; window.RequestClose(); });
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, c => { c.Cancel = true; window.RequestClose(); });
-            var ok = window.Run(game, options.Frames, options.ScreenshotFile);
+            var ok = window.Run(hosted, options.Frames, options.ScreenshotFile);
             return ok ? 0 : Failed;
         }
     }
 
-    private static void Configure(EngineRuntime engine, IAudio audio, ILog log, SqlitePreferenceStore store, string dataDirectory)
+    private static GameInstallation? Install(EngineRuntime engine, GameSetup setup, ILog log, string dataDirectory)
     {
-        AnalyticsStartup.Start(dataDirectory, engine.Clock, log, DebugBuild);
-        engine.Services.Set(audio);
-        engine.Services.Set<ILinkOpener>(new SystemLinkOpener(log));
-        var notices = new StartupNotices();
-        notices.Add(store.Problem);
-        engine.Services.Set(notices);
+        var full = new GameSetup
+        {
+            ContentRoot = setup.ContentRoot,
+            ChapterFile = setup.ChapterFile,
+            Notices = setup.Notices,
+            Analytics = AnalyticsStartup.Start(dataDirectory, engine.Clock, log, DebugBuild),
+            LinkOpener = new SystemLinkOpener(log),
+        };
+        var game = DravikGame.Install(engine, full, out var problem);
+        if (game is null)
+            Console.Error.WriteLine("dravik: " + problem);
+        return game;
     }
 
 #if DEBUG

@@ -1,6 +1,6 @@
-using Dravik.CommandLine;
-using Dravik.Engine.Hosting;
 using Dravik.Engine.Logging;
+using Dravik.Game.Progress;
+using Dravik.Game.Story;
 
 namespace Dravik.Tests;
 
@@ -10,13 +10,9 @@ public sealed class ChapterAutoplayTests
 
     private static (int Code, string Error, ListLog Log) Autoplay(string chapterFile, int maxFrames = 100_000)
     {
-        var log = new ListLog();
-        var content = ChapterContent.Load(chapterFile, TestData, log, out var problem);
-        Assert.Null(problem);
-        var host = new HeadlessHost(new HeadlessOptions { Log = log });
-        host.Views.Load(StartupViews.Register(host.Engine, new LaunchOptions { Headless = true, Autoplay = true }, null, content!));
+        var (host, game, log) = HeadlessGame.Start(TestData, chapterFile);
         var error = new StringWriter();
-        var code = ChapterAutoplay.RunHeadless(host, content!.Chapter.Path, maxFrames, log, error);
+        var code = ChapterAutoplay.RunHeadless(host, game.Chapter!.InkJsonAsset!.Path, maxFrames, log, error);
         return (code, error.ToString(), log);
     }
 
@@ -59,9 +55,9 @@ public sealed class ChapterAutoplayTests
         File.WriteAllText(file, json);
         try
         {
-            var content = ChapterContent.Load(file, TestData, new ListLog(), out var problem);
+            var chapter = ChapterFile.Load(file, TestData, new ContentCatalogue(), out var problem);
 
-            Assert.Null(content);
+            Assert.Null(chapter);
             Assert.StartsWith(file + ": ", problem);
             Assert.Contains(expected, problem);
         }

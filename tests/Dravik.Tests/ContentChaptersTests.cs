@@ -1,6 +1,4 @@
-using Dravik.CommandLine;
-using Dravik.Engine.Hosting;
-using Dravik.Engine.Logging;
+using Dravik.Game.Story;
 
 namespace Dravik.Tests;
 
@@ -26,14 +24,10 @@ public sealed class ContentChaptersTests
     [MemberData(nameof(Chapters))]
     public void The_chapter_plays_to_its_end(string chapter)
     {
-        var log = new ListLog();
-        var content = ChapterContent.Load(Path.Combine(Content!, "stories", chapter), Content!, log, out var problem);
-        Assert.Null(problem);
-        var host = new HeadlessHost(new HeadlessOptions { Log = log });
-        host.Views.Load(StartupViews.Register(host.Engine, new LaunchOptions { Headless = true, Autoplay = true, Chapter = chapter }, null, content!));
+        var (host, game, log) = HeadlessGame.Start(Content!, Path.Combine(Content!, "stories", chapter));
         var error = new StringWriter();
 
-        var code = ChapterAutoplay.RunHeadless(host, content!.Chapter.Path, 200_000, log, error);
+        var code = ChapterAutoplay.RunHeadless(host, game.Chapter!.InkJsonAsset!.Path, 200_000, log, error);
 
         Assert.True(code == 0, error.ToString());
         Assert.Empty(log.Errors);

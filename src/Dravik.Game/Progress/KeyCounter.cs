@@ -136,6 +136,9 @@ public sealed class KeyCounter : Component, IKeyCountdown
         {
             // Reaching the maximum makes the game manager restart the period at now and stop the routine.
             gm.AddKeys((int)Math.Min(Math.Min(periods, (long)gm.MaxKeys - gm.Keys), int.MaxValue));
+            // The keys go out with the moved period start: a kill right after must not leave the
+            // period spent and the keys it gave forgotten.
+            Engine.Preferences.SetInt(PrefsKeys.Keys, gm.Keys);
         }
 
         Engine.Preferences.SaveLastKeyGivenDateToPrefs(LastKeyGivenDateTime);

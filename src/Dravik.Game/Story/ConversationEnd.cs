@@ -49,9 +49,18 @@ internal sealed class ConversationEnd(ConversationManager conversation)
         }));
     }
 
+    /// <summary>
+    /// Unloads this conversation's own view: opening the menu after the outro starts the game over
+    /// and loads the introduction's conversation, which must stay.
+    /// </summary>
     private void ReturnToMenu()
     {
+        var engine = conversation.Engine;
+        var own = conversation.ViewObject.View;
         conversation.GameManager?.OpenMenuScreen();
-        conversation.Engine.Views.Unload(ConversationManager.ViewName);
+        if (own is not null)
+            engine.Views.Unload(own);
+        else
+            engine.Views.Unload(ConversationManager.ViewName);
     }
 }

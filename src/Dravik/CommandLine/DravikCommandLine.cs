@@ -15,7 +15,7 @@ public static class DravikCommandLine
         var o = new Symbols();
         var root = new RootCommand("Dravik, an interactive detective story.")
         {
-            o.DataDir, o.Windowed, o.Fullscreen, o.Screenshot, o.Frames, o.Headless, o.Chapter, o.Autoplay,
+            o.DataDir, o.Windowed, o.Fullscreen, o.Screenshot, o.Frames, o.Headless, o.Chapter, o.Content, o.Autoplay,
         };
         foreach (var option in root.Options)
         {
@@ -44,6 +44,7 @@ public static class DravikCommandLine
             Frames = result.GetValue(o.Frames),
             Headless = result.GetValue(o.Headless),
             Chapter = result.GetValue(o.Chapter),
+            Content = result.GetValue(o.Content),
             Autoplay = result.GetValue(o.Autoplay),
         };
 
@@ -68,6 +69,10 @@ public static class DravikCommandLine
             return "--chapter needs a story file name.";
         if (options.Chapter is not null && !File.Exists(options.Chapter))
             return $"--chapter: no such file: {options.Chapter}";
+        if (options.Content is { Length: 0 })
+            return "--content needs a folder name.";
+        if (options.Content is not null && !Directory.Exists(options.Content))
+            return $"--content: no such folder: {options.Content}";
         if (options.ScreenshotFile is not null && options.Frames is null)
             return "--screenshot needs --frames N.";
         return null;
@@ -117,9 +122,15 @@ public static class DravikCommandLine
             HelpName = "STORY.json",
         };
 
+        public readonly Option<string?> Content = new("--content")
+        {
+            Description = "Play the case in DIR (a folder laid out like content/: catalogue, stories, art, sound).",
+            HelpName = "DIR",
+        };
+
         public readonly Option<bool> Autoplay = new("--autoplay")
         {
-            Description = "Play the chapter by itself; with --headless, exit 0 when it has ended and 1 when it cannot be played.",
+            Description = "Play by itself (the whole case, or the --chapter); with --headless, exit 0 at the end and 1 when it cannot go on.",
         };
     }
 }

@@ -1,6 +1,6 @@
 namespace Dravik.CommandLine;
 
-/// <summary>What the command line asked for. Options added later (a chapter to play, autoplay) get a property here.</summary>
+/// <summary>What the command line asked for.</summary>
 public sealed record LaunchOptions
 {
     public string? DataDirectory { get; init; }
@@ -17,9 +17,12 @@ public sealed record LaunchOptions
 
     public bool Headless { get; init; }
 
-    /// <summary>A compiled story to play on the conversation screen; null plays the introduction.</summary>
+    /// <summary>A compiled story to play alone on the conversation screen; null plays the whole game.</summary>
     public string? Chapter { get; init; }
 
-    /// <summary>Play the chapter by itself, through the same input a player gives.</summary>
+    /// <summary>The case to play; null finds the shipped content folder.</summary>
+    public string? Content { get; init; }
+
+    /// <summary>Play by itself, through the same input a player gives.</summary>
     public bool Autoplay { get; init; }
 }

@@ -1,3 +1,4 @@
+using Dravik.Engine.Scene;
 using Dravik.Engine.Hosting;
 using Dravik.Engine.Logging;
 using Dravik.Engine.Storage;
@@ -13,8 +14,11 @@ internal sealed class CountdownRig
     public CountdownRig(int keys, int maxKeys, int hours = 0, int minutes = 30, DateTime? now = null,
         IPreferenceStore? prefs = null, bool withMenu = true)
     {
-        Host = new HeadlessHost(new HeadlessOptions { StartWallClock = now ?? Opened, Preferences = prefs });
+        // One frame early: the first frame below (the game manager's start) brings the clock to the moment asked for.
+        Host = new HeadlessHost(new HeadlessOptions { StartWallClock = (now ?? Opened).AddSeconds(-1.0 / 60), Preferences = prefs });
         Manager = new GameManager(Host.Preferences, Host.Log, Host.Clock);
+        // A title object of its own keeps the game manager from starting to process (no case here).
+        Manager.TitleAnimationsAndLogic = new ViewObject("Title");
         Host.Views.Register("Game", root =>
         {
             root.AddChild("GameManager").AddComponent(Manager);
@@ -25,6 +29,8 @@ internal sealed class CountdownRig
             });
         });
         Host.Views.Load("Game");
+        // The first frame runs the game manager's start, which restarts the countdown from now.
+        Host.Step();
         Host.Engine.Services.Set(Manager);
         if (withMenu)
             Host.Engine.Services.Set<IMenuCounters>(Menu);

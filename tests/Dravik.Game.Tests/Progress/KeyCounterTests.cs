@@ -45,6 +45,17 @@ public sealed class KeyCounterTests
     }
 
     [Fact]
+    public void The_keys_of_the_absence_are_stored_with_the_moved_period_start()
+    {
+        var rig = CountdownRig.Reopen(1, maxKeys: 5, TimeSpan.FromMinutes(70));
+
+        // What a kill right after the catch-up leaves behind: only what was flushed.
+        var afterKill = ((Dravik.Engine.Storage.MemoryPreferenceStore)rig.Host.Preferences).Reopen();
+        Assert.Equal(3, afterKill.GetInt(PrefsKeys.Keys));
+        Assert.Equal(Opened.AddMinutes(60), afterKill.GetLastKeyGivenDateFromPrefs(Opened));
+    }
+
+    [Fact]
     public void Reaching_the_maximum_in_the_catch_up_stops_counting_until_a_key_is_spent()
     {
         var rig = CountdownRig.Reopen(4, maxKeys: 5, TimeSpan.FromMinutes(70));

@@ -3,10 +3,10 @@ using System.Numerics;
 using Dravik.Engine.Hosting;
 using Dravik.Engine.Input;
 using Dravik.Engine.Logging;
-using Dravik.Game.Story;
+using Dravik.Game.Progress;
 using Dravik.Game.Views;
 
-namespace Dravik;
+namespace Dravik.Game.Story;
 
 /// <summary>
 /// Plays the loaded conversation by itself through the engine's ordinary input: where
@@ -14,18 +14,29 @@ namespace Dravik;
 /// next. <see cref="DwellSeconds"/> keeps each resting line on screen a while before the tap, so a
 /// watcher can read it.
 /// </summary>
-public sealed class ChapterAutoplay(EngineRuntime engine, double dwellSeconds)
+public sealed class ChapterAutoplay
 {
+    private readonly EngineRuntime engine;
+    private bool chapterLoaded;
+
+    public ChapterAutoplay(EngineRuntime engine, double dwellSeconds)
+    {
+        this.engine = engine;
+        DwellSeconds = dwellSeconds;
+        chapterLoaded = engine.Views.IsLoaded(ConversationManager.ViewName);
+        engine.Views.ViewLoaded += view => chapterLoaded |= view.Name == ConversationManager.ViewName;
+    }
+
     /// <summary>Frames a conversation may rest without anything to tap before it counts as stuck.</summary>
     public const int StuckFrames = 1800;
 
     private Vector2? pendingRelease;
     private double restingSince = double.NaN;
 
-    public double DwellSeconds { get; } = dwellSeconds;
+    public double DwellSeconds { get; }
 
-    /// <summary>True once the conversation view has been unloaded: the chapter has ended.</summary>
-    public bool ChapterEnded => !engine.Views.IsLoaded(ConversationManager.ViewName);
+    /// <summary>True once the conversation view, loaded for the chapter, has been unloaded: the chapter has ended.</summary>
+    public bool ChapterEnded => chapterLoaded && !engine.Views.IsLoaded(ConversationManager.ViewName);
 
     public ConversationManager? Manager =>
         engine.Views.Get(ConversationManager.ViewName)?.Find(ConversationView.ManagerObjectName)?.GetComponent<ConversationManager>();
@@ -50,7 +61,8 @@ public sealed class ChapterAutoplay(EngineRuntime engine, double dwellSeconds)
     public Vector2? TapDue()
     {
         var manager = Manager;
-        var tap = manager is null ? null : new ConversationAutoplay(manager).NextTap();
+        var tap = manager is null ? null
+            : GameAutoplay.PromptAnswer(engine, engine.Services.Get<GameManager>()) ?? new ConversationAutoplay(manager).NextTap();
         if (tap is null)
         {
             restingSince = double.NaN;
@@ -120,6 +132,6 @@ public sealed class ChapterAutoplay(EngineRuntime engine, double dwellSeconds)
     private static int Fail(TextWriter error, string message)
     {
         error.WriteLine("dravik: " + message);
-        return GameLauncher.Failed;
+        return 1;
     }
 }
