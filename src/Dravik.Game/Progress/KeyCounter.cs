@@ -201,11 +201,11 @@ public sealed class KeyCounter : Component, IKeyCountdown
     }
 
     /// <summary>
-    /// A last-key time more than a period ahead of now can only come from a wall clock set back;
-    /// the period then starts now, so the wait stays within one period and is never negative.
+    /// A last-key time ahead of now can only come from a wall clock set back; the period then
+    /// starts now, so the wait never grows beyond one period and is never negative.
     /// </summary>
     private DateTime EffectiveLastKeyGiven(DateTime now) =>
-        (Int128)LastKeyGivenDateTime.Ticks - now.Ticks > Period.Ticks ? now : LastKeyGivenDateTime;
+        LastKeyGivenDateTime > now ? now : LastKeyGivenDateTime;
 
     private void DropImpossibleLastKeyTime()
     {

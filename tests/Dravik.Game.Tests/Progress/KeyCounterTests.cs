@@ -158,7 +158,7 @@ public sealed class KeyCounterTests
     [Theory]
     [InlineData(24 * 60, "00:30:00", 30)]
     [InlineData(31, "00:30:00", 30)]
-    [InlineData(10, "00:40:00", 40)]
+    [InlineData(10, "00:30:00", 30)]
     public void A_clock_set_back_gives_no_key_and_keeps_the_wait_within_reason(int minutesBack, string shown, int waitMinutes)
     {
         var rig = new CountdownRig(2, maxKeys: 5);
