@@ -113,8 +113,8 @@ public sealed class RaylibWindowHost : IDisposable
 
             var box = Letterbox.Fit(new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight()), DesignResolution.Size);
             renderer.BeginFrame(box, PixelsPerWindowUnit());
+            // The engine feeds the audio streams in its frame: the game's engine is built on this device.
             var input = RaylibInput.Read(box);
-            Audio.Update(Clock.UnscaledDeltaTime);
 
             RL.BeginDrawing();
             RL.ClearBackground(Raylib_cs.Color.Black);

@@ -159,6 +159,24 @@ public sealed class ChapterStartTests
         Assert.Single(game.Manager.seenStories, s => s.PersonId == person);
     }
 
+    [Fact]
+    public void A_story_link_opens_its_record_s_address_for_this_platform_and_nothing_else()
+    {
+        var game = Menu();
+        var links = new Dravik.Engine.Platform.RecordingLinkOpener();
+        game.Host.Engine.Services.Set<Dravik.Engine.Platform.ILinkOpener>(links);
+        game.Manager.UrlInfoSO = new UrlInfoSO
+        {
+            UrlInfoes = [new UrlInfo { Id = "site", AndroidUrl = "https://example.org/dravik", IOSUrl = "https://example.org/ios" }],
+        };
+
+        game.Manager.OpenUrl("site");
+        game.Manager.OpenUrl("gone");
+        game.Manager.OpenUrl("");
+
+        Assert.Equal(["https://example.org/dravik"], links.Opened);
+    }
+
     private sealed class ConfrontStepTutorial : ITutorialProgress
     {
         public bool IsTutorialFinished() => false;
