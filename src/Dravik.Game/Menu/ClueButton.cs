@@ -25,6 +25,9 @@ public sealed class ClueButton : Component
     /// <summary>Shown on a spent entry (a stamp over it).</summary>
     public ViewObject? SpentMark;
 
+    /// <summary>The number key that picks the entry; empty on spent entries and past the ninth.</summary>
+    public TextWidget? NumberText;
+
     /// <summary>Shown on the selected entry, next to its highlighted background.</summary>
     public ViewObject? SelectedMark;
 
@@ -62,6 +65,13 @@ public sealed class ClueButton : Component
     }
 
     public void SetSelectedMark(bool selected) => SelectedMark?.SetActive(selected);
+
+    /// <summary>Shows the number key of the n-th available entry (from 1); 0 shows none.</summary>
+    public void SetNumber(int position)
+    {
+        if (NumberText is not null)
+            NumberText.Value = position is >= 1 and <= 9 ? position.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+    }
 
     private static string Capitalized(string? name) =>
         string.IsNullOrEmpty(name) ? "" : char.ToUpperInvariant(name[0]) + name[1..];

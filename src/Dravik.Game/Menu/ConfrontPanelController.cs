@@ -99,6 +99,7 @@ public sealed class ConfrontPanelController : Component
                     if (Engine.Services.Get<SoundManager>() is { AddOnClickSoundToAllButtons: true } sound)
                         button?.OnClick.AddListener(sound.PlayClickSound);
                     displayedAvailableClues.Add(entry);
+                    FindClueButton(entry)?.SetNumber(displayedAvailableClues.Count);
                     listed++;
                 }
                 else

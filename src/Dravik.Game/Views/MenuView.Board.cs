@@ -51,9 +51,9 @@ public sealed partial class MenuView
         AddImage(plate, NamePlatePicture, PlateSlices);
         var name = AddText(plate.AddChild("TextName").Stretch(22, 6, 22, 10), "", 42f, Gold, wrap: false);
 
-        var newLabel = slot.AddChild("NewLabel").Place(318, -14, 164, 72);
+        var newLabel = slot.AddChild("NewLabel").Place(296, -18, 190, 82);
         AddImage(newLabel, ButtonPicture, new(30f), new Color(1f, 0.55f, 0.45f));
-        AddText(newLabel.AddChild("Text").Stretch(8, 4, 8, 8), "NEW", 42f, Color.White, wrap: false);
+        AddText(newLabel.AddChild("Text").Stretch(8, 4, 8, 8), "NEW", 46f, Color.White, wrap: false);
 
         var controller = slot.AddComponent<PersonButtonControllerInMenu>(c =>
         {

@@ -59,6 +59,8 @@ public sealed partial class MenuView
         var keyStart = confront.ViewObject.AddChild("KeyIcon").Place(56, 26, 88, 88);
         AddImage(keyStart, KeyIcon, preserveAspect: true);
         menu.ConfrontPanelKeyAnimationStartPositiong = keyStart;
+        // Until a clue is picked the control is plainly out of use.
+        confront.DisabledColor = new Color(0.42f, 0.4f, 0.38f, 0.9f);
         controller.ConfrontButton = confront;
         keys.ConfrontButton = confront;
 
@@ -89,7 +91,7 @@ public sealed partial class MenuView
         menu.ConfrontPersonAreaEffect = area.AddComponent<Shine>(s =>
         {
             s.Duration = 1.1f;
-            s.Color = new Color(1f, 0.92f, 0.7f, 0.45f);
+            s.Color = ShineColor;
         });
         menu.ParticlesInConfrontPanel = AddParticles(faceFrame.AddChild("Particles").Place(128, 128, 100, 100), Gold, burst: 80);
         menu.ParticlesInConfrontPanel.Duration = 2f;
@@ -117,7 +119,9 @@ public sealed partial class MenuView
         AddText(stamp.AddChild("Text").Stretch(), "USED", 34f, new Color(0.82f, 0.86f, 0.95f), wrap: false);
         spent.SetActive(false);
 
-        var selected = entry.AddChild("SelectedMark").Place(780, 22, 180, 60);
+        var number = AddText(entry.AddChild("NumberText").Place(880, 22, 70, 60), "", 38f, Muted, HorizontalAlignment.Right, wrap: false);
+
+        var selected = entry.AddChild("SelectedMark").Place(700, 172, 250, 48);
         AddText(selected, "SELECTED", 32f, Color.White, HorizontalAlignment.Right, wrap: false);
         selected.SetActive(false);
 
@@ -131,6 +135,7 @@ public sealed partial class MenuView
             c.CluesWithPictures = CluesWithPictures();
             c.SpentMark = spent;
             c.SelectedMark = selected;
+            c.NumberText = number;
         });
         entry.SetActive(false);
         return entry;

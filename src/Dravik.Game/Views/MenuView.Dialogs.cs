@@ -20,30 +20,36 @@ public sealed partial class MenuView
     private static void BuildHelpPanel(ViewObject menuObject, UIManager menu, MenuKeyboard keys)
     {
         var panel = menuObject.AddChild(HelpPanelObjectName).Stretch();
-        AddBackdrop(panel);
-        var frame = AddFrame(panel, new Rect(60, 440, 960, 1000));
+        // The top bar stays in sight: the coins change as a hint is bought.
+        AddBackdrop(panel, top: 236f);
+        var frame = AddFrame(panel, new Rect(60, 420, 960, 1060));
         AddText(frame.AddChild("Title").Place(100, 92, 760, 84), "A hint", TitleFontSize, Gold, wrap: false);
 
-        var area = frame.AddChild("HintTextArea").Place(96, 196, 768, 480);
+        var area = frame.AddChild("HintTextArea").Place(96, 196, 768, 420);
         AddImage(area, null, color: new Color(0f, 0f, 0f, 0.28f));
         menu.HintText = AddText(area.AddChild("HintText").Stretch(24, 16, 24, 16), InitialHintText, BodyFontSize, Ink);
-        menu.HintTextAreaEffect = area.AddComponent<Shine>(s => s.Duration = 0.9f);
+        menu.HintTextAreaEffect = area.AddComponent<Shine>(s =>
+        {
+            s.Duration = 0.9f;
+            s.Color = ShineColor;
+        });
 
         // The price sits on the buy control, so it goes away with it once a hint is bought.
-        var buy = AddLabelledButton(frame, "ConfirmHelpButton", new Rect(96, 730, 380, 140), "Buy", menu.GiveHelp, out var buyLabel);
-        buyLabel.ViewObject.Stretch(28, 8, 200, 12);
+        // One column of controls, so whichever of them shows stands in the middle.
+        var buy = AddLabelledButton(frame, "ConfirmHelpButton", new Rect(230, 650, 500, 140), "Buy for", menu.GiveHelp, out var buyLabel);
+        buyLabel.ViewObject.Stretch(28, 8, 250, 12);
         buyLabel.Alignment = HorizontalAlignment.Right;
-        AddImage(buy.ViewObject.AddChild("CoinIcon").Place(196, 34, 72, 72), CoinIcon, preserveAspect: true);
-        menu.HintCostTexts.Add(AddText(buy.ViewObject.AddChild("HintCostText").Place(272, 20, 90, 100), "0", ButtonFontSize, Gold,
+        AddImage(buy.ViewObject.AddChild("CoinIcon").Place(266, 34, 72, 72), CoinIcon, preserveAspect: true);
+        menu.HintCostTexts.Add(AddText(buy.ViewObject.AddChild("HintCostText").Place(346, 20, 130, 100), "0", ButtonFontSize, Gold,
             HorizontalAlignment.Left, wrap: false));
         menu.ConfirmHelpButton = buy.ViewObject;
         keys.ConfirmHelpButton = buy;
 
-        var resign = AddLabelledButton(frame, "ResignFromHelpButton", new Rect(484, 730, 380, 140), "No thanks", menu.CloseAskForHelpPanel, out _);
+        var resign = AddLabelledButton(frame, "ResignFromHelpButton", new Rect(230, 820, 500, 140), "No thanks", menu.CloseAskForHelpPanel, out _);
         menu.ResignFromHelpButton = resign.ViewObject;
         keys.ResignHelpButton = resign;
 
-        var ok = AddLabelledButton(frame, "OkButton", new Rect(290, 730, 380, 140), "OK", menu.CloseAskForHelpPanel, out _);
+        var ok = AddLabelledButton(frame, "OkButton", new Rect(230, 650, 500, 140), "OK", menu.CloseAskForHelpPanel, out _);
         ok.ViewObject.SetActive(false);
         menu.OkButton = ok.ViewObject;
         keys.HelpOkButton = ok;
@@ -138,7 +144,7 @@ public sealed partial class MenuView
     {
         var place = first ? new Rect(70, 676, 400, 150) : new Rect(490, 676, 400, 150);
         var button = AddLabelledButton(frame, name, place, "", null, out text);
-        text.FontSize = 42f;
+        text.FontSize = 40f;
         text.Wrap = true;
         return button;
     }

@@ -42,6 +42,7 @@ public sealed partial class MenuView(ContentCatalogue catalogue, IContentFiles? 
     private static readonly Color Gold = ConversationView.Gold;
     private static readonly Color Edge = ConversationView.PanelEdge;
     private static readonly Color Muted = new(0.78f, 0.74f, 0.68f);
+    private static readonly Color ShineColor = new(1f, 0.9f, 0.62f, 0.35f);
     private static readonly Color Warning = new(1f, 0.6f, 0.5f);
     private static readonly Color Backdrop = new(0.02f, 0.015f, 0.01f, 0.72f);
 
@@ -135,9 +136,9 @@ public sealed partial class MenuView(ContentCatalogue catalogue, IContentFiles? 
             HorizontalAlignment.Left, wrap: false));
 
         // The time to the next key, under the key counter; the countdown shows it while keys are missing.
-        var countdown = bar.AddChild("KeyCountdown").Place(340, 166, 356, 56);
-        AddText(countdown.AddChild("Label").Place(0, 0, 150, 56), "next in", 34f, Muted, HorizontalAlignment.Right, wrap: false);
-        menu.TimeTexts.Add(AddText(countdown.AddChild("Time").Place(162, 0, 194, 56), "00:00:00", 38f, Ink,
+        var countdown = bar.AddChild("KeyCountdown").Place(300, 166, 440, 62);
+        AddText(countdown.AddChild("Label").Place(0, 0, 200, 62), "next key", 38f, Muted, HorizontalAlignment.Right, wrap: false);
+        menu.TimeTexts.Add(AddText(countdown.AddChild("Time").Place(214, 0, 226, 62), "00:00:00", 44f, Ink,
             HorizontalAlignment.Left, wrap: false));
         menu.CounterObjects.Add(countdown);
 
@@ -205,8 +206,8 @@ public sealed partial class MenuView(ContentCatalogue catalogue, IContentFiles? 
     }
 
     /// <summary>A dark full-screen veil that also keeps taps from the page under a dialog.</summary>
-    private static void AddBackdrop(ViewObject dialog) =>
-        AddImage(dialog.AddChild("Backdrop").Stretch(), null, color: Backdrop, raycast: true);
+    private static void AddBackdrop(ViewObject dialog, float top = 0f) =>
+        AddImage(dialog.AddChild("Backdrop").Stretch(top: top), null, color: Backdrop, raycast: true);
 
     private static ViewObject AddFrame(ViewObject dialog, Rect place)
     {

@@ -223,8 +223,11 @@ public sealed class ConfrontPanelTests
     [Fact]
     public void Keys_pick_the_listed_clues_confront_and_go_back()
     {
-        var menu = Opened(null, "stopped_watch", "pond_weed");
+        var menu = Opened(game => game.seenStories.Add(StoryInfo.CreateIncompleteStoryInfo("Corwin", "dry_towel")),
+            "stopped_watch", "dry_towel", "pond_weed");
         menu.TapSlot(PositionInMenu.slot_2);
+        // Each available entry shows the key that picks it; the spent towel shows none.
+        Assert.Equal(["1", "2", ""], menu.Entries().Select(e => e.NumberText!.Value));
 
         menu.Host.PressKey(Key.Digit2);
         Assert.Equal("pond_weed", menu.Confront.ChoosenClueId);

@@ -235,6 +235,21 @@ public sealed class UIManagerTests
     }
 
     [Fact]
+    public void Granted_coins_count_up_on_the_coin_counter_from_the_old_total()
+    {
+        var menu = WithCoins(20);
+        menu.Game.AddCoins(15);
+        Assert.Equal("35", menu.Text("MenuCanvas/TopBar/Coins/CoinsText"));
+
+        menu.Menu.DoAddingCoinsAnimation(15, substractDisaplyedAmountAtStart: true);
+
+        Assert.Equal("20", menu.Text("MenuCanvas/TopBar/Coins/CoinsText"));
+        menu.Host.StepSeconds(3);
+        Assert.Equal("35", menu.Text("MenuCanvas/TopBar/Coins/CoinsText"));
+        Assert.Equal(System.Numerics.Vector2.One, menu.Find("MenuCanvas/TopBar/Coins").LocalScale);
+    }
+
+    [Fact]
     public void The_effects_replay_from_their_start()
     {
         var menu = new MenuHarness();
