@@ -53,7 +53,7 @@ public static class DravikGame
             notices.Add(notice);
         engine.Services.Set(notices);
 
-        var menu = new MenuView(catalogue);
+        var menu = new MenuView(catalogue, new DirectoryContentFiles(setup.ContentRoot));
         engine.Views.Register(FirstViewName, root =>
         {
             menu.Build(root);
