@@ -22,6 +22,8 @@ public sealed class CommandLineTests
         { "extra", "extra" },
         { "--chapter", "--chapter" },
         { "--chapter no-such-story.json", "--chapter: no such file: no-such-story.json" },
+        { "--content", "--content" },
+        { "--content no-such-case", "--content: no such folder: no-such-case" },
     };
 
     [Theory]
@@ -44,11 +46,11 @@ public sealed class CommandLineTests
     public void Every_option_is_read()
     {
         var outcome = DravikCommandLine.Parse(
-            ["--data-dir", "saves dir", "--fullscreen", "--screenshot", "out.png", "--frames", "30"], TextWriter.Null);
+            ["--data-dir", "saves dir", "--fullscreen", "--screenshot", "out.png", "--frames", "30", "--content", AppContext.BaseDirectory], TextWriter.Null);
 
         Assert.Null(outcome.Error);
         Assert.Equal(
-            new LaunchOptions { DataDirectory = "saves dir", Fullscreen = true, ScreenshotFile = "out.png", Frames = 30 },
+            new LaunchOptions { DataDirectory = "saves dir", Fullscreen = true, ScreenshotFile = "out.png", Frames = 30, Content = AppContext.BaseDirectory },
             outcome.Options);
     }
 

@@ -52,4 +52,25 @@ public sealed class GameLauncherTests : IDisposable
         Assert.Null(store.Problem);
         Assert.Contains(aside, File.ReadAllText(Path.Combine(DataDirectory.LogsFolder(dir), FileLog.FileName)));
     }
+
+    [Fact]
+    public void A_case_without_an_introduction_says_so_and_exits_2_without_touching_the_progress()
+    {
+        var caseDir = Path.Combine(dir, "case");
+        Directory.CreateDirectory(Path.Combine(caseDir, "catalogue"));
+
+        var error = new StringWriter();
+        var previous = Console.Error;
+        Console.SetError(error);
+        try
+        {
+            Assert.Equal(GameLauncher.UnplayableCase, GameLauncher.Run(Headless with { Autoplay = true, Frames = null, Content = caseDir }));
+        }
+        finally
+        {
+            Console.SetError(previous);
+        }
+
+        Assert.Contains("special_chapters.json: the case has no introduction chapter to play", error.ToString());
+    }
 }
