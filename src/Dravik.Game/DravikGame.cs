@@ -2,6 +2,7 @@ using Dravik.Engine.Hosting;
 using Dravik.Engine.Platform;
 using Dravik.Engine.Scene;
 using Dravik.Engine.Tweens;
+using Dravik.Game.Analytics;
 using Dravik.Game.Effects;
 using Dravik.Game.Progress;
 using Dravik.Game.Progress.Loading;
@@ -71,6 +72,12 @@ public static class DravikGame
     {
         var engine = root.Engine!;
         var values = catalogue.Case;
+        // The outside services' start-up: each reports itself in the log; the desktop has no network SDK.
+        var services = root.AddChild("Services");
+        services.AddComponent<ZorvaInitializeAnalytics>();
+        services.AddComponent<AttributionZorvaInitialization>();
+        services.AddComponent<InitializeSocialNetwork>();
+
         root.AddChild(nameof(SoundManager)).AddComponent<SoundManager>(s =>
         {
             s.SoundInfoSO = catalogue.SoundInfoSO;
