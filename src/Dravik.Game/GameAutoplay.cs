@@ -27,16 +27,15 @@ public sealed class GameAutoplay
 
     private readonly EngineRuntime engine;
     private readonly GameInstallation game;
-    private Vector2? pendingRelease;
+    private readonly AutoplayTaps taps;
     private (Vector2 At, float Notches)? wheel;
-    private double restingSince = double.NaN;
     private bool boughtHintWhileStuck;
 
     public GameAutoplay(EngineRuntime engine, GameInstallation game, double dwellSeconds)
     {
         this.engine = engine;
         this.game = game;
-        DwellSeconds = dwellSeconds;
+        taps = new AutoplayTaps(engine.Clock, dwellSeconds, NextTap, TakeWheel);
         engine.Views.ViewLoaded += view =>
         {
             if (view.Name == GameManager.CONVERSATION_VIEW_NAME)
@@ -44,7 +43,7 @@ public sealed class GameAutoplay
         };
     }
 
-    public double DwellSeconds { get; }
+    public double DwellSeconds => taps.DwellSeconds;
 
     /// <summary>Chapters (conversations) started while the autoplay ran.</summary>
     public int ChaptersPlayed { get; private set; }
@@ -68,43 +67,10 @@ public sealed class GameAutoplay
     private bool MenuIsUp => !engine.Views.IsLoaded(GameManager.CONVERSATION_VIEW_NAME) && Menu?.MenuCanvas is { Enabled: true };
 
     /// <summary>The input of the next frame: the player's own pointer and keys are replaced by the autoplay's presses.</summary>
-    public InputFrame Next(InputFrame real)
-    {
-        var quiet = new InputFrame { PointerPosition = real.PointerPosition, PointerInside = real.PointerInside };
-        if (pendingRelease is { } at)
-        {
-            pendingRelease = null;
-            return new InputFrame { PointerPosition = at, PointerInside = true, PointerReleased = true };
-        }
-
-        if (TapDue() is not { } tap)
-        {
-            if (TakeWheel() is { } turn)
-                return new InputFrame { PointerPosition = turn.At, PointerInside = true, Wheel = turn.Notches };
-            return quiet;
-        }
-        pendingRelease = tap;
-        return new InputFrame { PointerPosition = tap, PointerInside = true, PointerPressed = true, PointerHeld = true };
-    }
+    public InputFrame Next(InputFrame real) => taps.Next(real);
 
     /// <summary>Where to tap now, once the dwell has passed; none while the game is busy or waiting.</summary>
-    public Vector2? TapDue()
-    {
-        var tap = NextTap();
-        if (tap is null)
-        {
-            restingSince = double.NaN;
-            return null;
-        }
-
-        var now = engine.Clock.RealTimeSinceStartup;
-        if (double.IsNaN(restingSince))
-            restingSince = now;
-        if (now - restingSince < DwellSeconds)
-            return null;
-        restingSince = double.NaN;
-        return tap;
-    }
+    public Vector2? TapDue() => taps.TapDue();
 
     /// <summary>A turn of the wheel the autoplay asked for (to bring a list entry into view), taken once.</summary>
     public (Vector2 At, float Notches)? TakeWheel()

@@ -54,14 +54,10 @@ public sealed class CanvasFadeInOut : Component, IConversationFader, IPointerHan
 
     protected override void Awake()
     {
-        if (!Engine.Services.TryAdd(this))
-        {
-            ViewObject.Destroy();
+        if (!LongLived.TakePlace(this))
             return;
-        }
 
         Engine.Services.TryAdd<IConversationFader>(this);
-        ViewObject.SurviveViewChanges();
         RefreshCover();
     }
 

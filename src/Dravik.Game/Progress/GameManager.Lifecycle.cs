@@ -21,11 +21,8 @@ public sealed partial class GameManager
     {
         // The first game manager of an engine keeps the place; a screen loaded again brings a
         // duplicate, which leaves at once so the state stays whole.
-        if (!Engine.Services.TryAdd(this))
-        {
-            ViewObject.Destroy();
+        if (!LongLived.TakePlace(this))
             return;
-        }
 
         Engine.Services.Set<IConversationGameManager>(this);
         Instance = this;
@@ -33,7 +30,6 @@ public sealed partial class GameManager
             TitleAnimationsAndLogic.SetActive(true);
         else
             startProcessingWithoutTitleAnimations = true;
-        ViewObject.SurviveViewChanges();
         Initialize();
     }
 

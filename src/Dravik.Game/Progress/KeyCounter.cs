@@ -50,14 +50,10 @@ public sealed class KeyCounter : Component, IKeyCountdown
 
     protected override void Awake()
     {
-        if (!Engine.Services.TryAdd(this))
-        {
-            ViewObject.Destroy();
+        if (!LongLived.TakePlace(this))
             return;
-        }
 
         Engine.Services.TryAdd<IKeyCountdown>(this);
-        ViewObject.SurviveViewChanges();
 
         // Until the game manager or the saved progress says otherwise, the period starts now:
         // an unset date would hand out every key at the first comparison.

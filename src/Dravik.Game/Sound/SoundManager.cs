@@ -25,14 +25,10 @@ public sealed class SoundManager : Component, IConversationSoundManager
 
     protected override void Awake()
     {
-        if (!Engine.Services.TryAdd(this))
-        {
-            ViewObject.Destroy();
+        if (!LongLived.TakePlace(this))
             return;
-        }
 
         Engine.Services.Set<IConversationSoundManager>(this);
-        ViewObject.SurviveViewChanges();
     }
 
     protected override void OnDestroy()

@@ -9,10 +9,8 @@ using Dravik.Game.Views;
 namespace Dravik.Game.Story;
 
 /// <summary>
-/// Plays the loaded conversation by itself through the engine's ordinary input: where
-/// <see cref="ConversationAutoplay"/> says to tap, a press goes in one frame and its release the
-/// next. <see cref="DwellSeconds"/> keeps each resting line on screen a while before the tap, so a
-/// watcher can read it.
+/// Plays the loaded conversation by itself through the engine's ordinary input, tapping where
+/// <see cref="ConversationAutoplay"/> says (and answering the premium and puzzle prompts).
 /// </summary>
 public sealed class ChapterAutoplay
 {
@@ -22,7 +20,7 @@ public sealed class ChapterAutoplay
     public ChapterAutoplay(EngineRuntime engine, double dwellSeconds)
     {
         this.engine = engine;
-        DwellSeconds = dwellSeconds;
+        taps = new AutoplayTaps(engine.Clock, dwellSeconds, NextTap);
         chapterLoaded = engine.Views.IsLoaded(ConversationManager.ViewName);
         engine.Views.ViewLoaded += view => chapterLoaded |= view.Name == ConversationManager.ViewName;
     }
@@ -30,10 +28,9 @@ public sealed class ChapterAutoplay
     /// <summary>Frames a conversation may rest without anything to tap before it counts as stuck.</summary>
     public const int StuckFrames = 1800;
 
-    private Vector2? pendingRelease;
-    private double restingSince = double.NaN;
+    private readonly AutoplayTaps taps;
 
-    public double DwellSeconds { get; }
+    public double DwellSeconds => taps.DwellSeconds;
 
     /// <summary>True once the conversation view, loaded for the chapter, has been unloaded: the chapter has ended.</summary>
     public bool ChapterEnded => chapterLoaded && !engine.Views.IsLoaded(ConversationManager.ViewName);
@@ -42,41 +39,14 @@ public sealed class ChapterAutoplay
         engine.Views.Get(ConversationManager.ViewName)?.Find(ConversationView.ManagerObjectName)?.GetComponent<ConversationManager>();
 
     /// <summary>The input of the next frame: the player's own pointer and keys are replaced by the autoplay's taps.</summary>
-    public InputFrame Next(in InputFrame real)
-    {
-        var quiet = new InputFrame { PointerPosition = real.PointerPosition, PointerInside = real.PointerInside };
-        if (pendingRelease is { } at)
-        {
-            pendingRelease = null;
-            return new InputFrame { PointerPosition = at, PointerInside = true, PointerReleased = true };
-        }
-
-        if (TapDue() is not { } tap)
-            return quiet;
-        pendingRelease = tap;
-        return new InputFrame { PointerPosition = tap, PointerInside = true, PointerPressed = true, PointerHeld = true };
-    }
+    public InputFrame Next(in InputFrame real) => taps.Next(real);
 
     /// <summary>Where to tap now, once the dwell has passed; none while the conversation is busy.</summary>
-    public Vector2? TapDue()
-    {
-        var manager = Manager;
-        var tap = manager is null ? null
-            : GameAutoplay.PromptAnswer(engine, engine.Services.Get<GameManager>()) ?? new ConversationAutoplay(manager).NextTap();
-        if (tap is null)
-        {
-            restingSince = double.NaN;
-            return null;
-        }
+    public Vector2? TapDue() => taps.TapDue();
 
-        var now = engine.Clock.RealTimeSinceStartup;
-        if (double.IsNaN(restingSince))
-            restingSince = now;
-        if (now - restingSince < DwellSeconds)
-            return null;
-        restingSince = double.NaN;
-        return tap;
-    }
+    private Vector2? NextTap() =>
+        Manager is not { } manager ? null
+            : GameAutoplay.PromptAnswer(engine, engine.Services.Get<GameManager>()) ?? new ConversationAutoplay(manager).NextTap();
 
     /// <summary>
     /// Plays the chapter on a headless host until it ends (0), or reports why it cannot (1): a
