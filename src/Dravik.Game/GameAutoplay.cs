@@ -130,12 +130,9 @@ public sealed class GameAutoplay
         if (pair is null)
         {
             if (!boughtHintWhileStuck && gm.Coins >= gm.HintCost && gm.hintInfoes.Any(h => !gm.IsHintAlreadySeenOrDone(h)))
-            {
-                boughtHintWhileStuck = true;
                 return Centre(engine.Views.Find(MenuView.ViewName + "/MenuCanvas/TopBar/HelpButton"));
-            }
 
-            Failure = $"no person and clue left to confront after {Describe(gm.StoryToBePlayed)} (known persons: {string.Join(", ", gm.knownPersons)}; known clues: {string.Join(", ", gm.knownClues)})";
+            GiveUp($"no person and clue left to confront after {Describe(gm.StoryToBePlayed)} (known persons: {string.Join(", ", gm.knownPersons)}; known clues: {string.Join(", ", gm.knownClues)})");
             return null;
         }
 
@@ -150,7 +147,11 @@ public sealed class GameAutoplay
         if (menu.OkButton is { ActiveInHierarchy: true } ok)
             return Centre(ok);
         if (menu.ConfirmHelpButton is { ActiveInHierarchy: true } confirm)
+        {
+            // One hint per time stuck: asked again, the same stuck game would buy hints for ever.
+            boughtHintWhileStuck = true;
             return Centre(confirm);
+        }
         return Centre(menu.ResignFromHelpButton);
     }
 
@@ -163,7 +164,6 @@ public sealed class GameAutoplay
         if (pair is not { Clue: { } clue } || pair.Value.Person != person)
         {
             // The wrong person's panel: back to the person page.
-            Failure = null;
             return Centre(FirstButton(panel.ViewObject, "Back")) ?? Centre(FirstButton(panel.ViewObject, "Close"));
         }
 
@@ -217,6 +217,14 @@ public sealed class GameAutoplay
         && ConfrontPanelController.IsAvailable(gm, person, clue, info)
         && gm.FindStoryToBePlayed(person, clue) is not null
         && !gm.HasPersonBeenConfrontedWithClue(person, clue);
+
+    /// <summary>Records why the game cannot go on; the window's autoplay says so once in the log and stops.</summary>
+    private void GiveUp(string reason)
+    {
+        if (Failure is null)
+            engine.Log.Warning("Autoplay stops: " + reason);
+        Failure = reason;
+    }
 
     private Vector2? WaitForKey()
     {

@@ -32,6 +32,25 @@ public sealed class GameAutoplayTests
     }
 
     [Fact]
+    public void With_a_dwell_before_each_tap_it_still_carries_each_step_through()
+    {
+        var game = new RealGame(RealGame.Saved(50, 3, ["Bellmore"], [], [("Bellmore", null)]));
+        var autoplay = new GameAutoplay(game.Host.Engine, game.Game, dwellSeconds: 0.5);
+
+        for (var frame = 0; frame < 600 && autoplay.Failure is null; frame++)
+        {
+            if (autoplay.TapDue() is { } tap)
+                game.Host.TapAt(tap);
+            else
+                game.Host.Step();
+        }
+
+        Assert.Contains("HintPurchased:NotKnown", game.Events.Names);
+        Assert.StartsWith("no person and clue left to confront", autoplay.Failure, StringComparison.Ordinal);
+        Assert.Single(game.Log.Entries, e => e.Level == Dravik.Engine.Logging.LogLevel.Warning && e.Message.StartsWith("Autoplay stops: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Without_keys_it_waits_for_the_next_one_and_plays_on()
     {
         var game = new RealGame(RealGame.Saved(30, 0, ["Bellmore", "Corwin"], [], [("Bellmore", null)]));
