@@ -38,10 +38,18 @@ public sealed class GameAutoplay
         taps = new AutoplayTaps(engine.Clock, dwellSeconds, NextTap, TakeWheel);
         engine.Views.ViewLoaded += view =>
         {
-            if (view.Name == GameManager.CONVERSATION_VIEW_NAME)
-                ChaptersPlayed++;
+            if (view.Name != GameManager.CONVERSATION_VIEW_NAME)
+                return;
+            ChaptersPlayed++;
+            var chapter = Describe(game.Manager?.StoryToBePlayed);
+            starts[chapter] = starts.GetValueOrDefault(chapter) + 1;
         };
     }
+
+    /// <summary>How often a chapter may start before the autoplay takes it as one that cannot end well (a story error).</summary>
+    public const int MaxStartsOfOneChapter = 3;
+
+    private readonly Dictionary<string, int> starts = new(StringComparer.Ordinal);
 
     public double DwellSeconds => taps.DwellSeconds;
 
@@ -90,6 +98,13 @@ public sealed class GameAutoplay
             return null;
         if (engine.Views.IsLoaded(GameManager.CONVERSATION_VIEW_NAME))
             return InConversation(gm);
+        // A chapter that closes without counting as played (its story failed, see the log) would be chosen again for ever.
+        if (starts.FirstOrDefault(s => s.Value >= MaxStartsOfOneChapter) is { Key: { } again })
+        {
+            GiveUp($"{again} was started {MaxStartsOfOneChapter} times and never counted as played (its story fails; the log says why)");
+            return null;
+        }
+
         return MenuIsUp ? OnMenu(gm) : null;
     }
 

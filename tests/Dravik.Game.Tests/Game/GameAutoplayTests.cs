@@ -73,4 +73,34 @@ public sealed class GameAutoplayTests
         gm.seenStories.Add(StoryInfo.CreateIncompleteStoryInfo("Dunstan", null));
         Assert.Equal(("Corwin", "stopped_watch"), GameAutoplay.ChoosePair(gm));
     }
+
+    [Fact]
+    public void A_chapter_whose_story_cannot_be_played_stops_the_autoplay_naming_it()
+    {
+        var root = Path.Combine(Path.GetTempPath(), "dravik-broken-case-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            foreach (var folder in new[] { "catalogue", "stories" })
+            {
+                Directory.CreateDirectory(Path.Combine(root, folder));
+                foreach (var file in Directory.GetFiles(Path.Combine(RealGame.ContentRoot, folder), "*.json"))
+                    File.Copy(file, Path.Combine(root, folder, Path.GetFileName(file)));
+            }
+
+            // Read as a story by the catalogue, refused by the runtime when the chapter starts.
+            File.WriteAllText(Path.Combine(root, "stories", "corwin.json"), """{"inkVersion":9,"root":[],"listDefs":{}}""");
+            var game = new RealGame(RealGame.Saved(30, 3, ["Bellmore", "Corwin"], [], [("Bellmore", null)]), contentRoot: root);
+            var error = new StringWriter();
+
+            var code = GameAutoplay.RunHeadless(game.Host, game.Game, 100_000, game.Log, error);
+
+            Assert.Equal(1, code);
+            Assert.StartsWith("dravik: chapter Corwin was started 3 times and never counted as played", error.ToString(), StringComparison.Ordinal);
+            Assert.Contains(game.Log.Errors, e => e.StartsWith("stories/corwin.json: cannot be played", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
 }

@@ -19,11 +19,11 @@ internal sealed class RealGame
 
     public static readonly string ContentRoot = FindContentRoot();
 
-    public RealGame(MemoryPreferenceStore? prefs = null, DateTime? now = null)
+    public RealGame(MemoryPreferenceStore? prefs = null, DateTime? now = null, string? contentRoot = null)
     {
         Prefs = prefs ?? new MemoryPreferenceStore();
         Host = new HeadlessHost(new HeadlessOptions { Preferences = Prefs, StartWallClock = now ?? Launch });
-        Game = DravikGame.Install(Host.Engine, new GameSetup { ContentRoot = ContentRoot, Analytics = new ZorvaAnalyticsHelper(Events) }, out var problem)
+        Game = DravikGame.Install(Host.Engine, new GameSetup { ContentRoot = contentRoot ?? ContentRoot, Analytics = new ZorvaAnalyticsHelper(Events) }, out var problem)
             ?? throw new InvalidOperationException(problem);
         Host.Step();
     }
