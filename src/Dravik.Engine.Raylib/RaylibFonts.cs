@@ -124,8 +124,14 @@ internal sealed unsafe class RaylibFonts : IFontMetrics, IDisposable
                 return reference;
             if (atlases.TryGetValue(pixelSize, out var font))
             {
-                recent.Remove(pixelSize);
-                recent.AddFirst(pixelSize);
+                // Every text drawn comes here: its node moves to the front, no new one is made.
+                if (recent.First!.Value != pixelSize)
+                {
+                    var node = recent.Find(pixelSize)!;
+                    recent.Remove(node);
+                    recent.AddFirst(node);
+                }
+
                 return font;
             }
 

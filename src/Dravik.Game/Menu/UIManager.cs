@@ -175,11 +175,12 @@ public sealed class UIManager : Component, IMenuScreen
 
     public void UpdateHintCostTexts(int amount) => UpdateTexts(amount.ToString(CultureInfo.InvariantCulture), HintCostTexts);
 
-    public static void UpdateTexts(string newText, IEnumerable<TextWidget> texts)
+    public static void UpdateTexts(string newText, IReadOnlyList<TextWidget> texts)
     {
         ArgumentNullException.ThrowIfNull(texts);
-        foreach (var text in texts)
-            text.Value = newText;
+        // Indexed: the countdown calls this every second, and an enumerator behind the interface is garbage.
+        for (var i = 0; i < texts.Count; i++)
+            texts[i].Value = newText;
     }
 
     public void SetTapBlockerActive(bool active) => TapBlocker?.SetActive(active);

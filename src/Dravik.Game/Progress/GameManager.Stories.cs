@@ -146,12 +146,17 @@ public sealed partial class GameManager
         return true;
     }
 
-    /// <summary>Closes the books of the chapter that ended: seen, coins confirmed, introduction played, variables kept, end reported.</summary>
+    /// <summary>
+    /// Closes the books of the chapter that ended: seen, coins confirmed, introduction played,
+    /// variables kept, end reported. The caller's save writes it all out in one flush.
+    /// </summary>
     public void SetAllValuesForEndOfStory(InkStoryController? inkStoryController)
     {
         MarkCurrentStoryAsSeen();
         ConfirmAddingDelayedCoins();
-        MarkIntroStoryAsSeen();
+        // Flushed on its own, the flag would reach storage ahead of the record of the chapter:
+        // a kill in between would count the introduction as played and forget all it gave.
+        WriteIntroPlayed();
         if (inkStoryController is not null)
             VariablesState = inkStoryController.GetVariablesState();
         Analytics?.LogSceneEndEvent(EndKey(StoryToBePlayed));
@@ -181,9 +186,14 @@ public sealed partial class GameManager
 
     public void MarkIntroStoryAsSeen()
     {
+        WriteIntroPlayed();
+        prefs.Flush();
+    }
+
+    private void WriteIntroPlayed()
+    {
         hasIntroBeenPlayed = true;
         prefs.SetInt(PrefsKeys.HasIntroBeenPlayed, 1);
-        prefs.Flush();
     }
 
     /// <summary>Whether the catalogue chapter that plays this very story asset has been seen.</summary>

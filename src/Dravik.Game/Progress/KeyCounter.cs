@@ -16,8 +16,16 @@ public sealed class KeyCounter : Component, IKeyCountdown
     public int NextKeyHours;
     public int NextKeyMinutes;
 
+    private const int SecondsPerDay = 24 * 60 * 60;
+
     private bool countdownRoutineIsRunning;
     private bool periodWarningLogged;
+
+    /// <summary>
+    /// The texts shown so far, by the second of the day they show; each is made once, so the
+    /// menu's update every second makes no garbage after the first pass through a period.
+    /// </summary>
+    private string?[] shownTimes = [];
 
     /// <summary>Start of the period now running (local wall-clock time); saved with the progress.</summary>
     [NotAuthored]
@@ -112,7 +120,7 @@ public sealed class KeyCounter : Component, IKeyCountdown
         if (Menu is { } menu)
         {
             menu.ShowCounterObjects();
-            menu.SetTimeTexts(FormatRemainingTime(remaining));
+            menu.SetTimeTexts(ShownTime(remaining));
         }
     }
 
@@ -164,6 +172,20 @@ public sealed class KeyCounter : Component, IKeyCountdown
         if (remaining < TimeSpan.Zero)
             remaining = TimeSpan.Zero;
         return string.Create(CultureInfo.InvariantCulture, $"{remaining.Hours:00}:{remaining.Minutes:00}:{remaining.Seconds:00}");
+    }
+
+    /// <summary><see cref="FormatRemainingTime"/>, kept for the next time the same second is shown.</summary>
+    private string ShownTime(TimeSpan remaining)
+    {
+        var second = remaining <= TimeSpan.Zero ? 0 : (int)(remaining.Ticks / TimeSpan.TicksPerSecond % SecondsPerDay);
+        if (second >= shownTimes.Length)
+        {
+            // The remaining time never exceeds one period, so a table as long as the period (a day at most) is enough.
+            var periodSeconds = (int)Math.Min(SecondsPerDay - 1, Period.Ticks / TimeSpan.TicksPerSecond);
+            Array.Resize(ref shownTimes, Math.Max(second, periodSeconds) + 1);
+        }
+
+        return shownTimes[second] ??= FormatRemainingTime(remaining);
     }
 
     /// <summary>How many whole periods lie between the last-key time and now (0 when it lies ahead).</summary>

@@ -121,6 +121,34 @@ public sealed class ChapterStartTests
         Assert.False(next.ConversationLoaded);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_introduction_killed_at_its_end_is_played_again_or_kept_with_all_it_gave(bool endSaved)
+    {
+        var first = new GameManagerHarness().Launch();
+        Assert.True(first.ConversationLoaded);
+        first.Manager.AddNewPerson("bob");
+        first.Manager.AddCoinsWhenChapterEnds(5);
+
+        first.Manager.SetAllValuesForEndOfStory(null);
+        if (endSaved)
+            first.Manager.SaveOpenedStory(null);
+
+        var next = new GameManagerHarness(first.Prefs.Reopen()).Launch();
+        if (endSaved)
+        {
+            Assert.False(next.ConversationLoaded);
+            Assert.Equal(["ada", "bob"], next.Manager.knownPersons);
+            Assert.Equal(15, next.Manager.Coins);
+        }
+        else
+        {
+            Assert.True(next.ConversationLoaded);
+            Assert.Same(next.Manager.IntroStory, next.Manager.StoryToBePlayed);
+        }
+    }
+
     [Fact]
     public void A_premium_chapter_replaces_the_running_conversation_without_a_key()
     {

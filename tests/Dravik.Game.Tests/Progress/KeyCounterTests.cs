@@ -1,5 +1,7 @@
 using Dravik.Engine.Logging;
+using Dravik.Engine.Scene;
 using Dravik.Game.Progress;
+using Dravik.Game.Tests.Menu;
 
 namespace Dravik.Game.Tests.Progress;
 
@@ -143,6 +145,29 @@ public sealed class KeyCounterTests
 
         Assert.Equal(TimeSpan.FromMinutes((26 * 60) + 3), rig.Counter.GetRemainingTime());
         Assert.Equal("02:03:00", rig.Menu.TimeText);
+    }
+
+    // Counts bytes, times nothing: on the real menu the countdown's text changes every second; once
+    // it has shown each second of the period, an idle menu must not make garbage for it any more.
+    [Fact]
+    public void The_countdown_on_an_idle_menu_allocates_nothing_after_its_first_period()
+    {
+        var menu = new MenuHarness(g => g.Keys = 1);
+        var host = menu.Host;
+        host.Views.Register("Countdown", root => root.AddChild("KeyCounter").AddComponent<KeyCounter>(k => k.NextKeyMinutes = 1));
+        host.Views.Load("Countdown", LoadMode.Additive);
+        host.Step();
+        host.Engine.Services.Get<KeyCounter>()!.StartCountdown();
+        host.StepSeconds(61);
+        Assert.Equal(2, menu.Game.Keys);
+        var shownBefore = menu.Menu.TimeTexts[0].Value;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.StepSeconds(50);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.NotEqual(shownBefore, menu.Menu.TimeTexts[0].Value);
     }
 
     [Theory]

@@ -1,0 +1,146 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Dravik.Engine.Hosting;
+
+namespace Dravik.Bench.Frames;
+
+/// <summary>
+/// <c>frames --quick [--frames N] [--switches N] [--content DIR] [--window]</c>: one JSON object
+/// with the wall time and the allocation of idle menu frames, and the longest frame of a chapter
+/// start from the menu (tap on a person slot, key flight, fade, conversation loaded, first line),
+/// on the headless host; with <c>--window</c> also in the real window (needs a display).
+/// </summary>
+public static class FramesQuick
+{
+    /// <summary>Frames run before measuring: every Start has run, the JIT has compiled the steady path, the countdown has ticked.</summary>
+    public const int WarmUpFrames = 600;
+
+    /// <summary>Frames a chapter start may take before the first line shows.</summary>
+    public const int SwitchFrameLimit = 1200;
+
+    public static int Run(string[] args)
+    {
+        int frames = 5000, switches = 5, windowFrames = 600;
+        string? content = null;
+        var window = false;
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--frames" && i + 1 < args.Length) frames = int.Parse(args[++i], CultureInfo.InvariantCulture);
+            else if (args[i] == "--switches" && i + 1 < args.Length) switches = int.Parse(args[++i], CultureInfo.InvariantCulture);
+            else if (args[i] == "--window-frames" && i + 1 < args.Length) windowFrames = int.Parse(args[++i], CultureInfo.InvariantCulture);
+            else if (args[i] == "--content" && i + 1 < args.Length) content = args[++i];
+            else if (args[i] == "--window") window = true;
+            else if (args[i] is "--quick") { }
+            else
+            {
+                Console.Error.WriteLine($"frames: unexpected argument '{args[i]}'");
+                return 2;
+            }
+        }
+
+        content ??= MenuScene.ContentRoot;
+        var (firstPeriod, idle) = IdleMenu(content, frames);
+        var cold = ChapterSwitch(content);
+        var warm = new List<SwitchRecorder>();
+        for (int i = 0; i < switches; i++)
+            warm.Add(ChapterSwitch(content));
+        var worst = warm.MaxBy(s => s.MaxFrameMs) ?? cold;
+
+        var output = new JsonObject
+        {
+            ["host"] = "headless",
+            ["menu_frames"] = frames,
+            ["menu_frame_us_p50"] = R3(idle.P50),
+            ["menu_frame_us_p99"] = R3(idle.P99),
+            ["menu_frame_us_max"] = R3(idle.Max),
+            ["menu_alloc_bytes_per_frame"] = R3(idle.AllocatedPerFrame),
+            ["menu_gen0_collections"] = idle.Gen0Collections,
+            // The same frames in the countdown's first period, right after start-up: the code is
+            // not fully compiled yet and each second's text is made for the first time.
+            ["menu_first_period_frame_us_p50"] = R3(firstPeriod.P50),
+            ["menu_first_period_frame_us_p99"] = R3(firstPeriod.P99),
+            ["menu_first_period_alloc_bytes_per_frame"] = R3(firstPeriod.AllocatedPerFrame),
+            // A chapter start in a process that has not played one yet pays for compiling the
+            // story runtime's and the conversation's code; the later ones show the switch itself.
+            ["chapter_switch_max_frame_ms"] = R3(worst.MaxFrameMs),
+            ["chapter_switch_max_frame_at"] = worst.MaxFrameAt,
+            ["chapter_switch_frames"] = worst.Frames,
+            ["chapter_switches"] = switches,
+            ["chapter_switch_cold_max_frame_ms"] = R3(cold.MaxFrameMs),
+            ["chapter_switch_cold_max_frame_at"] = cold.MaxFrameAt,
+        };
+        if (window)
+            output["window"] = WindowFrames.Run(content, windowFrames);
+        Console.WriteLine(output.ToJsonString(new JsonSerializerOptions { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }));
+        return 0;
+    }
+
+    /// <summary>
+    /// Idle menu frames twice: right after the warm-up, while the countdown still makes the text of
+    /// each second for the first time, and once it has run through a whole key period (a key has
+    /// come back and the countdown goes on), the steady state of a menu left open.
+    /// </summary>
+    private static (FrameStats FirstPeriod, FrameStats Steady) IdleMenu(string content, int frames)
+    {
+        var (host, scene) = MenuScene.OpenHeadless(content);
+        host.Step(WarmUpFrames);
+        var first = MeasureIdle(host, scene, frames);
+
+        scene.RunThroughKeyPeriod(host);
+        host.Step(WarmUpFrames);
+        return (first, MeasureIdle(host, scene, frames));
+    }
+
+    private static FrameStats MeasureIdle(HeadlessHost host, MenuScene scene, int frames)
+    {
+        if (!scene.AtRest())
+            throw new InvalidOperationException("The menu is not at rest.");
+        var times = new double[frames];
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        int gen0 = GC.CollectionCount(0);
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++)
+        {
+            long t = Stopwatch.GetTimestamp();
+            host.Step();
+            times[i] = Stopwatch.GetElapsedTime(t).TotalMicroseconds;
+        }
+
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        gen0 = GC.CollectionCount(0) - gen0;
+        if (!scene.AtRest())
+            throw new InvalidOperationException("The menu did not stay at rest while measured.");
+        return FrameStats.From(times, allocated, gen0);
+    }
+
+    /// <summary>Taps the first new person's slot on a fresh game and times every frame until the first line shows.</summary>
+    private static SwitchRecorder ChapterSwitch(string content)
+    {
+        var (host, scene) = MenuScene.OpenHeadless(content);
+        host.Step(60);
+        var slot = scene.NewPersonSlots().FirstOrDefault()
+            ?? throw new InvalidOperationException("No new person to start a chapter with.");
+        host.PointerDown(slot.WorldRect.Center);
+
+        var switching = new SwitchRecorder(scene);
+        while (switching.Frames < SwitchFrameLimit && !switching.Done)
+        {
+            if (switching.Frames == 1)
+                host.PointerUp();
+            long t = Stopwatch.GetTimestamp();
+            host.Step();
+            switching.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+        }
+
+        if (!switching.Done)
+            throw new InvalidOperationException($"The chapter did not show its first line within {SwitchFrameLimit} frames.");
+        return switching;
+    }
+
+    public static double R3(double x) => Math.Round(x, 3);
+}
