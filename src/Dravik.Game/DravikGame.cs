@@ -58,6 +58,7 @@ public static class DravikGame
         engine.Views.Register(FirstViewName, root =>
         {
             menu.Build(root);
+            CreditsScreen.AddTo(root, catalogue);
             // Built after the menu, so the managers start after the menu's controllers have
             // subscribed to the menu-opened event they fire.
             AddManagers(root, catalogue, chapter);
@@ -122,8 +123,8 @@ public static class DravikGame
             ChoiceAboutLeaveReview = values.ChoiceAboutLeaveReview,
             // A chapter played alone is a try-out: nothing of the player's progress is loaded or kept.
             AutoSave = chapter is null,
-            // The chapter's own start takes the place of the title: processing never starts.
-            TitleAnimationsAndLogic = chapterStart,
+            // The title's tap starts processing; a chapter played alone starts in its place and never processes.
+            TitleAnimationsAndLogic = chapterStart ?? TitleScreen.AddTo(root, catalogue),
         };
         root.AddChild(nameof(GameManager)).AddComponent(manager);
 

@@ -21,4 +21,7 @@ public sealed class ContentCatalogue
     public StoryInfo? OutroStory { get; set; }
     public TextAsset? InkForLastStory { get; set; }
     public CaseSettings Case { get; set; } = new();
+
+    /// <summary>The end credits' sections, in the order they roll.</summary>
+    public CreditsInfo[] Credits { get; set; } = [];
 }

@@ -61,6 +61,24 @@ public class CatalogueLoaderTests
         Assert.True(result.Catalogue.Case.MaxKeys >= 1);
     }
 
+    [Fact]
+    public void The_credits_and_the_title_come_from_the_case_and_a_case_may_have_none()
+    {
+        var files = MemoryContentFiles.ValidCatalogue();
+        var result = CatalogueLoader.Load(files);
+        Assert.Empty(result.Problems);
+        Assert.Empty(result.Catalogue.Credits);
+
+        files["catalogue/credits.json"] = """[ { "Heading": "Story", "Text": "One\nTwo" }, { "Text": "Thanks." }, { "Heading": "Art" } ]""";
+        files["catalogue/case.json"] = """{ "PersonYouKnowAtStart": "Bellmore", "StartingCoins": 1, "StartingKeys": 1, "MaxKeys": 3, "HintCost": 1, "NextKeyMinutes": 30, "Title": "The Case", "TitleFigureLeft": "Bellmore", "TitleFigureRight": "Osric" }""";
+        result = CatalogueLoader.Load(files);
+
+        Assert.Equal([("Story", "One\nTwo"), (null, "Thanks.")], result.Catalogue.Credits.Select(c => (c.Heading, c.Text)));
+        var problem = Assert.Single(result.Problems);
+        Assert.StartsWith("catalogue/credits.json: record 2: field Text: is missing", problem.ToString(), StringComparison.Ordinal);
+        Assert.Equal(("The Case", "Bellmore", "Osric"), (result.Catalogue.Case.Title, result.Catalogue.Case.TitleFigureLeft, result.Catalogue.Case.TitleFigureRight));
+    }
+
     public static TheoryData<string, string, string> BrokenRecords() => new()
     {
         // file, content with a good record first and a broken one second, expected message

@@ -43,6 +43,31 @@ public sealed class ValidateCommandTests : IDisposable
         Assert.Contains(new ValidationIssue(location, message), FixtureResult.Value.Issues);
     }
 
+    [Theory]
+    [InlineData("Nobody", "TitleFigureLeft: \"Nobody\" is not a person with a face picture")]
+    [InlineData("Faceless", "TitleFigureLeft: \"Faceless\" is not a person with a face picture")]
+    [InlineData("Corwin", null)]
+    [InlineData(null, null)]
+    public void A_title_figure_must_be_a_person_with_a_face(string? figure, string? message)
+    {
+        var catalogue = new ContentCatalogue
+        {
+            PersonInfoSO = new PersonInfoSO
+            {
+                PersonInfoes =
+                [
+                    new PersonInfo { Id = "Corwin", FaceImage = new Dravik.Engine.Assets.ImageAsset("art/faces/corwin.png") },
+                    new PersonInfo { Id = "Faceless", PositionInMenu = PositionInMenu.slot_2 },
+                ],
+            },
+            Case = new CaseSettings { PersonYouKnowAtStart = "Corwin", TitleFigureLeft = figure },
+        };
+
+        var issues = CatalogueChecker.Check(catalogue).Where(i => i.Message.StartsWith("TitleFigure", StringComparison.Ordinal)).ToList();
+
+        Assert.Equal(message is null ? [] : [new ValidationIssue("catalogue/case.json", message)], issues);
+    }
+
     [Fact]
     public void The_fixture_reports_nothing_else_and_nothing_about_the_good_story()
     {

@@ -19,6 +19,12 @@ public static class CatalogueChecker
         ArgumentNullException.ThrowIfNull(catalogue);
         if (catalogue.PersonInfoSO.FindPerson(catalogue.Case.PersonYouKnowAtStart) is null)
             yield return new ValidationIssue(Path(CatalogueLoader.CaseFile), $"PersonYouKnowAtStart: unknown person id \"{catalogue.Case.PersonYouKnowAtStart}\"");
+        foreach (var (field, id) in new[] { (nameof(CaseSettings.TitleFigureLeft), catalogue.Case.TitleFigureLeft), (nameof(CaseSettings.TitleFigureRight), catalogue.Case.TitleFigureRight) })
+        {
+            // A figure the case does not name is simply left off the title; one it names must be there.
+            if (id is not null && catalogue.PersonInfoSO.FindPerson(id)?.FaceImage is null)
+                yield return new ValidationIssue(Path(CatalogueLoader.CaseFile), $"{field}: \"{id}\" is not a person with a face picture");
+        }
         var stories = catalogue.StoryInfoSO.StoryInfoes;
         for (var i = 0; i < stories.Length; i++)
         {

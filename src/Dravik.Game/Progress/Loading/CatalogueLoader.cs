@@ -25,6 +25,7 @@ public sealed class CatalogueLoader
     public const string AssistanceMessagesFile = "assistance_messages.json";
     public const string SpecialChaptersFile = "special_chapters.json";
     public const string CaseFile = "case.json";
+    public const string CreditsFile = "credits.json";
 
     private static readonly JsonDocumentOptions DocumentOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
@@ -85,6 +86,9 @@ public sealed class CatalogueLoader
             ReadSpecialChapters(special, catalogue);
         if (Object(CaseFile) is { } settings)
             catalogue.Case = ReadCase(settings);
+        // Credits are optional: a case without them rolls only the game's name and the maker's seal.
+        if (files.Exists(FilePath(CreditsFile)))
+            catalogue.Credits = List(CreditsFile, ReadCredits);
 
         WarnDuplicates(StoriesFile, catalogue.StoryInfoSO.StoryInfoes, s => $"{s.PersonId}/{s.ClueId}", s => StoryId(s.PersonId, s.ClueId));
         WarnDuplicates(PersonsFile, catalogue.PersonInfoSO.PersonInfoes, p => p.Id);
@@ -343,6 +347,9 @@ public sealed class CatalogueLoader
             Day2Message = r.String(nameof(CaseSettings.Day2Message)),
             Day4Message = r.String(nameof(CaseSettings.Day4Message)),
             GameCompleteMessage = r.String(nameof(CaseSettings.GameCompleteMessage)),
+            Title = r.String(nameof(CaseSettings.Title)),
+            TitleFigureLeft = r.String(nameof(CaseSettings.TitleFigureLeft)),
+            TitleFigureRight = r.String(nameof(CaseSettings.TitleFigureRight)),
         };
         r.RejectUnknownFields();
 
@@ -366,6 +373,12 @@ public sealed class CatalogueLoader
 
         return settings;
     }
+
+    private static CreditsInfo ReadCredits(RecordReader r) => new()
+    {
+        Heading = r.String(nameof(CreditsInfo.Heading)),
+        Text = r.String(nameof(CreditsInfo.Text), required: true),
+    };
 
     private int NotNegative(string path, string field, int value)
     {
