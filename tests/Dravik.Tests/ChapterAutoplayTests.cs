@@ -37,6 +37,22 @@ public sealed class ChapterAutoplayTests
         Assert.Contains("Ask <link=\"person\"></link> about it.", error);
     }
 
+    // missing_knot.json is hand-edited: its choice diverts to a knot the file does not have.
+    [Theory]
+    [InlineData("division_by_zero.json", "division by zero")]
+    [InlineData("missing_knot.json", "library")]
+    public void A_story_error_stops_the_autoplay_with_exit_1_and_the_message(string file, string expected)
+    {
+        var (code, error, log) = Autoplay(Path.Combine(TestData, file));
+
+        Assert.Equal(1, code);
+        Assert.StartsWith($"dravik: {file}: cannot be played: story error: ", error);
+        Assert.Contains(expected, error);
+        Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(log.Errors, m => m.StartsWith($"{file}: story error: ", StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Messages, m => m.Contains("played to its end", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_chapter_that_does_not_end_in_time_exits_1()
     {
