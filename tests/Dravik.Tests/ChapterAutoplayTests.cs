@@ -82,4 +82,27 @@ public sealed class ChapterAutoplayTests
             File.Delete(file);
         }
     }
+
+    [Fact]
+    public void A_story_file_above_the_size_limit_is_refused_by_its_size_alone()
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"dravik-huge-{Guid.NewGuid():N}.json");
+        // Sparse: 200 MB that take no disk space; read whole, they once took 11 GB to load.
+        using (var stream = File.Create(file))
+            stream.SetLength(200L * 1024 * 1024);
+        try
+        {
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            var chapter = ChapterFile.Load(file, TestData, new ContentCatalogue(), out var problem);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+            Assert.Null(chapter);
+            Assert.Equal($"{file}: cannot be played: the file is too large: 200.0 MB, more than the 64 MB a story or saved state may be", problem);
+            Assert.True(allocated < 1024 * 1024, $"{allocated} bytes allocated to refuse it");
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
 }

@@ -20,7 +20,7 @@ public static class PlayCommand
         Story story;
         try
         {
-            story = new Story(File.ReadAllText(file));
+            story = new Story(StorySizeLimit.ReadFile(file));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or StoryException)
         {

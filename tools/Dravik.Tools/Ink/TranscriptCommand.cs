@@ -52,7 +52,7 @@ public static class TranscriptCommand
         string json;
         try
         {
-            json = File.ReadAllText(file);
+            json = StorySizeLimit.ReadFile(file);
             new Story(json);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or StoryException)
