@@ -30,10 +30,6 @@ public static class CreditsScreen
     private const float LineFontSize = 46f;
     private const float LineSpacing = 1.25f;
 
-    private static readonly ImageAsset Background = new("art/ui/title.png");
-    private static readonly ImageAsset Logo = new("art/ui/logo.png");
-    private static readonly ImageAsset MakerSeal = new("art/ui/maker_logo.png");
-
     private static readonly Color Veil = new(0.015f, 0.02f, 0.035f, 0.8f);
     private static readonly Color EdgeShade = new(0.01f, 0.012f, 0.02f);
     private static readonly Color Cream = new(0.95f, 0.92f, 0.86f);
@@ -45,7 +41,7 @@ public static class CreditsScreen
         ArgumentNullException.ThrowIfNull(catalogue);
         var canvasObject = root.AddChild(ObjectName).Stretch();
         var canvas = canvasObject.AddComponent<Layer>(l => l.SortingOrder = SortingOrder);
-        MenuView.AddImage(canvasObject.AddChild("Background").Stretch(), Background);
+        MenuView.AddImage(canvasObject.AddChild("Background").Stretch(), TitleScreen.Background);
         // The veil keeps the menu beneath from being pressed while the credits roll.
         MenuView.AddImage(canvasObject.AddChild("Veil").Stretch(), null, color: Veil, raycast: true);
 
@@ -92,7 +88,7 @@ public static class CreditsScreen
     private static float BuildColumn(ViewObject column, ContentCatalogue catalogue)
     {
         var y = 0f;
-        Picture(column, "Logo", Logo, 80f, ref y, 840f, 235f);
+        Picture(column, "Logo", TitleScreen.Logo, 80f, ref y, 840f, 235f);
         if (!string.IsNullOrWhiteSpace(catalogue.Case.Title))
             Text(column, "CaseTitle", catalogue.Case.Title, 60f, Cream, ref y);
         y += 90f;
@@ -112,7 +108,7 @@ public static class CreditsScreen
             y += 84f;
         }
 
-        Picture(column, "MakerSeal", MakerSeal, (ColumnWidth - 200f) / 2f, ref y, 200f, 200f);
+        Picture(column, "MakerSeal", TitleScreen.MakerSeal, (ColumnWidth - 200f) / 2f, ref y, 200f, 200f);
         return y;
     }
 

@@ -28,9 +28,10 @@ public static class TitleScreen
     private const float FigureTop = 1170f;
     private const float FigureInset = 70f;
 
-    private static readonly ImageAsset Background = new("art/ui/title.png");
-    private static readonly ImageAsset Logo = new("art/ui/logo.png");
-    private static readonly ImageAsset MakerSeal = new("art/ui/maker_logo.png");
+    // The night picture, the game's logo and the maker's seal; the credits show them too.
+    internal static readonly ImageAsset Background = new("art/ui/title.png");
+    internal static readonly ImageAsset Logo = new("art/ui/logo.png");
+    internal static readonly ImageAsset MakerSeal = new("art/ui/maker_logo.png");
     private static readonly ImageAsset Frame = new("art/ui/menu_slot.png");
     private static readonly Vector4 FrameSlices = new(64f);
 
