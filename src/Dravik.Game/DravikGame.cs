@@ -3,6 +3,7 @@ using Dravik.Engine.Platform;
 using Dravik.Engine.Scene;
 using Dravik.Engine.Tweens;
 using Dravik.Game.Analytics;
+using Dravik.Game.Debug;
 using Dravik.Game.Effects;
 using Dravik.Game.Progress;
 using Dravik.Game.Progress.Loading;
@@ -63,6 +64,7 @@ public static class DravikGame
             // subscribed to the menu-opened event they fire.
             AddManagers(root, catalogue, chapter);
             ProgressSaveWatcher.AddTo(root);
+            DebugTools.AddTo(root);
         });
         engine.Views.Register(new ConversationView(null, catalogue.FaceImageInfoSO, catalogue.BackgroundInfoSO));
         engine.Views.Load(FirstViewName);
