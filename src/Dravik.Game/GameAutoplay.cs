@@ -19,6 +19,7 @@ namespace Dravik.Game;
 /// (pays for a premium chapter or a puzzle skip when it can); on the menu it plays a new person's
 /// introduction first, then confronts known persons with known clues in the order the hints give
 /// them, buys a hint when it is stuck and has the coins, and waits for keys when it has none.
+/// While the tutorial runs it taps what the tutorial's step points at.
 /// </summary>
 public sealed class GameAutoplay
 {
@@ -136,6 +137,9 @@ public sealed class GameAutoplay
         var menu = Menu!;
         if (menu.NotEnoughKeysPopUp is { ActiveInHierarchy: true } notice)
             return gm.Keys > 0 ? Centre(FirstButton(notice)) : WaitForKey();
+        // While the tutorial guides, the player does what its step points at.
+        if (engine.Services.Get<TutorialController>()?.CurrentStep is { } step)
+            return step.NeedsKey && gm.Keys <= 0 ? WaitForKey() : Centre(step.ControlToPress);
         if (menu.AskForHelpPanel is { ActiveInHierarchy: true })
             return InHelpPanel(menu);
         if (menu.ConfrontPanelController is { } panel && menu.ConfrontPanel is { ActiveInHierarchy: true })

@@ -21,4 +21,7 @@ public sealed class ContentCatalogue
     public StoryInfo? OutroStory { get; set; }
     public TextAsset? InkForLastStory { get; set; }
     public CaseSettings Case { get; set; } = new();
+
+    /// <summary>The menu's tutorial; none when the case has no tutorial.json.</summary>
+    public TutorialInfoSO? Tutorial { get; set; }
 }
