@@ -123,6 +123,13 @@ public sealed partial class TutorialTests
              "Tutorial:16_HintButtonTapped", "Tutorial:17_HintBought", "Tutorial:18_HintRead", "Tutorial:19_CorwinConfrontOpened",
              "Tutorial:20_WatchPicked", "Tutorial:21_CorwinConfronted", "Tutorial:22_TutorialDone"],
             StepEvents(game));
+        // With the tutorial running, the game's own tutorial events of the first chapters come between its steps.
+        Assert.Equal(
+            ["Tutorial:0_IntroSceneStart", "Tutorial:1_IntroOsricChoice", "Tutorial:2_IntroPoolChoice", "Tutorial:3_IntroBellmoreTapped",
+             "Tutorial:4_IntroBellmoreChoice", "Tutorial:12_MenuWelcome", "Tutorial:13_FreeCoinsTaken", "Tutorial:14_BellmoreTapped",
+             "Tutorial:6_BellmoreCoffeeChoice", "Tutorial:7_BellmoreWhyCalled", "Tutorial:8_BellmoreStateOfMind", "Tutorial:9_BellmoreAccident",
+             "Tutorial:10_BellmoreWhereIs", "Tutorial:11_BellmoreClueTapped", "Tutorial:15_CorwinTapped"],
+            game.Events.Names.Where(n => n.StartsWith("Tutorial:", StringComparison.Ordinal)).Take(15));
         var names = game.Events.Names.ToList();
         // The choice events of the first chapters stop with the tutorial.
         Assert.DoesNotContain(names.Skip(names.IndexOf("Tutorial:21_CorwinConfronted")), n => n.StartsWith("Tutorial:6_", StringComparison.Ordinal));
@@ -285,5 +292,36 @@ public sealed partial class TutorialTests
         Assert.True(again.InConversation);
         again.PlayChapterToEnd();
         WaitForStep(again, "Welcome");
+    }
+
+    [Fact]
+    public void The_autoplay_follows_the_tutorial_to_its_end_also_when_the_game_is_killed_as_each_step_appears()
+    {
+        var game = new RealGame();
+        var met = new HashSet<string>(StringComparer.Ordinal);
+        var freeCoinsTaken = 0;
+        for (var run = 0; run < 30 && Stored(game, PrefsKeys.TutorialCompleted) == 0; run++)
+        {
+            var autoplay = new GameAutoplay(game.Host.Engine, game.Game, 0);
+            for (var frame = 0; frame < 40_000; frame++)
+            {
+                if (Shown(game) is { } step && met.Add(step))
+                    break;
+                if (autoplay.TapDue() is { } tap)
+                    game.Host.TapAt(tap);
+                else
+                    game.Host.Step();
+                Assert.Null(autoplay.Failure);
+            }
+
+            freeCoinsTaken += game.Events.Names.Count(n => n == "Tutorial:13_FreeCoinsTaken");
+            // Killed: what the store holds now is all the next start has.
+            game = new RealGame(game.Prefs.Reopen());
+        }
+
+        Assert.Equal(1, Stored(game, PrefsKeys.TutorialCompleted));
+        Assert.Equal(1, freeCoinsTaken);
+        Assert.Superset(new HashSet<string> { "Welcome", "FreeCoins", "MeetBellmore", "MeetCorwin", "HintButton", "BuyHint", "HintRead", "Confront", "PickClue", "PressConfront" }, met);
+        Assert.True(game.Manager.HasPersonBeenConfrontedWithClue("Corwin", "stopped_watch") || game.InConversation);
     }
 }
