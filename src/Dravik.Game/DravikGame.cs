@@ -61,6 +61,7 @@ public static class DravikGame
             // Built after the menu, so the managers start after the menu's controllers have
             // subscribed to the menu-opened event they fire.
             AddManagers(root, catalogue, chapter);
+            ProgressSaveWatcher.AddTo(root);
         });
         engine.Views.Register(new ConversationView(null, catalogue.FaceImageInfoSO, catalogue.BackgroundInfoSO));
         engine.Views.Load(FirstViewName);

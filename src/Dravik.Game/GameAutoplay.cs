@@ -29,6 +29,7 @@ public sealed class GameAutoplay
     private readonly EngineRuntime engine;
     private readonly GameInstallation game;
     private readonly AutoplayTaps taps;
+    private readonly StoryErrorWatch storyErrors;
     private (Vector2 At, float Notches)? wheel;
     private bool boughtHintWhileStuck;
 
@@ -37,6 +38,7 @@ public sealed class GameAutoplay
         this.engine = engine;
         this.game = game;
         taps = new AutoplayTaps(engine.Clock, dwellSeconds, NextTap, TakeWheel);
+        storyErrors = new StoryErrorWatch(engine);
         engine.Views.ViewLoaded += view =>
         {
             if (view.Name != GameManager.CONVERSATION_VIEW_NAME)
@@ -293,6 +295,8 @@ public sealed class GameAutoplay
             {
                 if (host.Engine.QuitRequested)
                     return Fail(error, "the game quit before the case was solved.");
+                if (autoplay.storyErrors.FirstError is { } storyError)
+                    return Fail(error, storyError);
                 if (autoplay.TapDue() is { } tap)
                 {
                     host.TapAt(tap);

@@ -164,6 +164,24 @@ public sealed class ValidateCommandTests : IDisposable
     }
 
     [Fact]
+    public void A_story_above_the_size_limit_is_refused_by_its_size_used_or_not()
+    {
+        CopyFixture();
+        var tooLarge = "is " + Dravik.Ink.StorySizeLimit.Check(200L * 1024 * 1024);
+        // Sparse: 200 MB that take no disk space and are never read.
+        foreach (var story in new[] { "endless.json", "huge.json" })
+        {
+            using var file = File.Create(Path.Combine(scratch, "stories", story));
+            file.SetLength(200L * 1024 * 1024);
+        }
+
+        var issues = Validate(scratch).Issues;
+
+        Assert.Contains(new ValidationIssue("catalogue/stories.json: record 2 (\"Corwin/rope\"): field InkJsonAsset", $"\"stories/endless.json\" {tooLarge}; record left out"), issues);
+        Assert.Contains(new ValidationIssue("stories/huge.json", tooLarge), issues);
+    }
+
+    [Fact]
     public void A_missing_folder_is_a_usage_error()
     {
         var error = new StringWriter();
