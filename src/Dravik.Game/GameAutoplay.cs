@@ -21,6 +21,7 @@ namespace Dravik.Game;
 /// known persons with known clues in the order the hints give them, buys a hint when it is stuck
 /// and has the coins, and waits for keys when it has none; after the last chapter it waits through
 /// the credits and plays the outro, after which the game starts over.
+/// While the tutorial runs it taps what the tutorial's step points at.
 /// </summary>
 public sealed class GameAutoplay
 {
@@ -168,6 +169,9 @@ public sealed class GameAutoplay
         var menu = Menu!;
         if (menu.NotEnoughKeysPopUp is { ActiveInHierarchy: true } notice)
             return gm.Keys > 0 ? Centre(FirstButton(notice)) : WaitForKey();
+        // While the tutorial guides, the player does what its step points at.
+        if (engine.Services.Get<TutorialController>()?.CurrentStep is { } step)
+            return step.NeedsKey && gm.Keys <= 0 ? WaitForKey() : Centre(step.ControlToPress);
         if (menu.AskForHelpPanel is { ActiveInHierarchy: true })
             return InHelpPanel(menu);
         if (menu.ConfrontPanelController is { } panel && menu.ConfrontPanel is { ActiveInHierarchy: true })

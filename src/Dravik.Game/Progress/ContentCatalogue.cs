@@ -24,4 +24,6 @@ public sealed class ContentCatalogue
 
     /// <summary>The end credits' sections, in the order they roll.</summary>
     public CreditsInfo[] Credits { get; set; } = [];
+    /// <summary>The menu's tutorial; none when the case has no tutorial.json.</summary>
+    public TutorialInfoSO? Tutorial { get; set; }
 }

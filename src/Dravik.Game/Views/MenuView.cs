@@ -100,6 +100,7 @@ public sealed partial class MenuView(ContentCatalogue catalogue, IContentFiles? 
         var managerObject = root.AddChild(UIManagerObjectName).Stretch();
         managerObject.AddComponent(menu);
         managerObject.AddComponent(keys);
+        BuildTutorial(root, menu);
     }
 
     // ---- top bar -------------------------------------------------------------------------------

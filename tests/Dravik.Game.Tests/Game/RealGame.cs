@@ -103,7 +103,7 @@ internal sealed class RealGame
 
     public void Tap(ViewObject target) => Host.TapObject(target);
 
-    /// <summary>A store as a game that has played the introduction leaves it, with what the caller adds.</summary>
+    /// <summary>A store as a game that has played the introduction and the tutorial leaves it, with what the caller adds.</summary>
     public static MemoryPreferenceStore Saved(int coins, int keys, string[] persons, string[] clues, (string Person, string? Clue)[] seen)
     {
         var prefs = new MemoryPreferenceStore();
@@ -115,6 +115,7 @@ internal sealed class RealGame
         writer.seenStories = [StoryInfo.CreateIncompleteStoryInfo("intro", null), .. seen.Select(s => StoryInfo.CreateIncompleteStoryInfo(s.Person, s.Clue))];
         writer.SaveGameProgress();
         prefs.SetInt(PrefsKeys.HasIntroBeenPlayed, 1);
+        prefs.SetInt(PrefsKeys.TutorialCompleted, 1);
         prefs.SetInt(PrefsKeys.FirstOpeningDone, 1);
         prefs.SaveDateTimeToPrefs(PrefsKeys.FirstOpening, Launch.AddDays(-1));
         prefs.Flush();

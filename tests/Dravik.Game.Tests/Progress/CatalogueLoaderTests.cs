@@ -200,4 +200,66 @@ public class CatalogueLoaderTests
         Assert.Null(result.Catalogue.IntroStory);
         Assert.NotNull(result.Catalogue.OutroStory);
     }
+
+    private static string TutorialWith(string steps, int freeCoins = 20) =>
+        $$"""{ "FreeCoins": {{freeCoins}}, "SkipButtonText": "Skip", "Steps": [ {{steps}} ] }""";
+
+    private static readonly string AllSteps = string.Join(", ", Enum.GetNames<TutorialStepKind>().Select(k => $$"""{ "Step": "{{k}}", "Title": "{{k}} title" }"""));
+
+    [Fact]
+    public void A_case_without_a_tutorial_file_has_no_tutorial_and_nothing_is_reported()
+    {
+        var result = CatalogueLoader.Load(MemoryContentFiles.ValidCatalogue());
+
+        Assert.Null(result.Catalogue.Tutorial);
+        Assert.Empty(result.Problems);
+    }
+
+    [Fact]
+    public void The_tutorial_loads_its_coins_skip_label_and_steps_in_file_order()
+    {
+        var files = MemoryContentFiles.ValidCatalogue();
+        files["catalogue/tutorial.json"] = TutorialWith(AllSteps + """
+            , { "Step": "Meet", "PersonId": "Corwin", "Text": "Tap him.", "Event": "9_Corwin" }
+            """);
+
+        var result = CatalogueLoader.Load(files);
+
+        Assert.Empty(result.Problems);
+        var tutorial = result.Catalogue.Tutorial!;
+        Assert.Equal((20, "Skip"), (tutorial.FreeCoins, tutorial.SkipButtonText));
+        Assert.Equal("Welcome title", tutorial.Find(TutorialStepKind.Welcome).Title);
+        Assert.Equal(["", "Corwin"], tutorial.All(TutorialStepKind.Meet).Select(m => m.PersonId ?? "").ToArray());
+        Assert.Equal("9_Corwin", tutorial.All(TutorialStepKind.Meet).Last().Event);
+    }
+
+    [Theory]
+    [InlineData("""{ "Step": "Wave" }""", "catalogue/tutorial.json: Steps: record 11: field Step: must be one of Welcome, FreeCoins, Meet")]
+    [InlineData("""{ "Step": "Done", "Tittle": "x" }""", "catalogue/tutorial.json: Steps: record 11 (\"Done\"): field Tittle: unknown field; step left out")]
+    [InlineData("\"Welcome\"", "catalogue/tutorial.json: Steps: record 11: must be an object; left out")]
+    public void A_broken_tutorial_step_is_named_and_the_others_still_load(string step, string expected)
+    {
+        var files = MemoryContentFiles.ValidCatalogue();
+        files["catalogue/tutorial.json"] = TutorialWith(AllSteps + ", " + step);
+
+        var result = CatalogueLoader.Load(files);
+
+        Assert.StartsWith(expected, Assert.Single(result.Problems).ToString(), StringComparison.Ordinal);
+        Assert.Equal(Enum.GetValues<TutorialStepKind>().Length, result.Catalogue.Tutorial!.Steps.Length);
+    }
+
+    [Fact]
+    public void A_tutorial_without_a_step_or_with_free_coins_out_of_range_says_so()
+    {
+        var files = MemoryContentFiles.ValidCatalogue();
+        files["catalogue/tutorial.json"] = TutorialWith("""{ "Step": "Welcome" }""", freeCoins: 900);
+
+        var result = CatalogueLoader.Load(files);
+
+        var problems = result.Problems.Select(p => p.ToString()).ToList();
+        Assert.Contains("catalogue/tutorial.json: field Steps: has no step \"FreeCoins\"; it is shown without words", problems);
+        Assert.DoesNotContain(problems, p => p.Contains("\"Meet\"", StringComparison.Ordinal));
+        Assert.Contains("catalogue/tutorial.json: field FreeCoins: must be from 1 to 500; the tutorial gives 10", problems);
+        Assert.Equal("", result.Catalogue.Tutorial!.Find(TutorialStepKind.Done).Title ?? "");
+    }
 }

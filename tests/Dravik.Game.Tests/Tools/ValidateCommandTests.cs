@@ -78,6 +78,42 @@ public sealed class ValidateCommandTests : IDisposable
     }
 
     [Fact]
+    public void The_tutorial_may_point_only_at_persons_and_a_confrontation_the_case_has()
+    {
+        var catalogue = new ContentCatalogue
+        {
+            Case = new CaseSettings { PersonYouKnowAtStart = "Corwin" },
+            PersonInfoSO = new PersonInfoSO { PersonInfoes = [new PersonInfo { Id = "Corwin" }] },
+            ClueInfoSO = new ClueInfoSO { ClueInfoes = [new ClueInfo { Id = "watch" }, new ClueInfo { Id = "towel" }] },
+            StoryInfoSO = new StoryInfoSO
+            {
+                StoryInfoes = [new StoryInfo { PersonId = "Corwin" }, new StoryInfo { PersonId = "Corwin", ClueId = "watch" }],
+            },
+            Tutorial = new TutorialInfoSO
+            {
+                Steps =
+                [
+                    new TutorialStepInfo { Step = TutorialStepKind.Meet, PersonId = "Corwin" },
+                    new TutorialStepInfo { Step = TutorialStepKind.Meet, PersonId = "Nobody" },
+                    new TutorialStepInfo { Step = TutorialStepKind.Confront, PersonId = "Corwin", ClueId = "ghost" },
+                    new TutorialStepInfo { Step = TutorialStepKind.Confront, PersonId = "Corwin", ClueId = "towel" },
+                    new TutorialStepInfo { Step = TutorialStepKind.Confront, PersonId = "Corwin", ClueId = "watch" },
+                ],
+            },
+        };
+
+        var issues = CatalogueChecker.Check(catalogue).Select(i => i.ToString()).ToList();
+
+        Assert.Equal(
+            [
+                "error: catalogue/tutorial.json: Steps: record 1 (\"Meet\"): unknown person id \"Nobody\"",
+                "error: catalogue/tutorial.json: Steps: record 2 (\"Confront\"): unknown clue id \"ghost\"",
+                "error: catalogue/tutorial.json: Steps: record 3 (\"Confront\"): no chapter in stories.json has this person and clue",
+            ],
+            issues);
+    }
+
+    [Fact]
     public void The_command_prints_every_issue_and_a_summary_and_fails()
     {
         var output = new StringWriter();
