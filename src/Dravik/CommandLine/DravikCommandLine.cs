@@ -17,6 +17,8 @@ public static class DravikCommandLine
         {
             o.DataDir, o.Windowed, o.Fullscreen, o.Screenshot, o.Frames, o.Headless, o.Chapter, o.Content, o.Autoplay,
         };
+        var play = new PlayAction();
+        root.Action = play;
         root.Subcommands.Add(o.Reminders);
         foreach (var option in root.Options)
         {
@@ -30,11 +32,13 @@ public static class DravikCommandLine
         // it misread, and the parser would only complain about those.
         if (ValueProblem(result, o) is { } valueProblem)
             return Fail(valueProblem);
+        if (result.Errors.Count > 0 && result.CommandResult.Command == o.Reminders)
+            return Fail(result.UnmatchedTokens.Count > 0 ? $"reminders has no verb '{result.UnmatchedTokens[0]}': use list or deliver." : "reminders needs a verb: list or deliver.");
         if (result.Errors.Count > 0)
             return Fail(result.Errors[0].Message);
 
-        // No command has an action of its own: an action here is --help or --version.
-        if (result.Action is not null)
+        // Besides playing, the only actions are --help and --version.
+        if (result.Action is not null && result.Action != play)
         {
             result.Invoke(new InvocationConfiguration { Output = output, Error = output });
             return new ParseOutcome(null, 0, null);
