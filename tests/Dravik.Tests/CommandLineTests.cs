@@ -137,30 +137,20 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData("reminders --help", "deliver")]
-    [InlineData("reminders list --help", "--data-dir")]
-    [InlineData("--help", "reminders")]
-    public void The_reminders_verbs_have_their_help(string args, string expected)
-    {
-        var output = new StringWriter();
-        var outcome = DravikCommandLine.Parse(args.Split(' '), output);
-
-        Assert.Equal(0, outcome.ExitCode);
-        Assert.Null(outcome.Reminders);
-        Assert.Contains(expected, output.ToString());
-    }
-
-    [Theory]
     [InlineData("--help", "--screenshot")]
     [InlineData("-h", "--data-dir")]
     [InlineData("--version", "0.1.0")]
+    [InlineData("--help", "reminders")]
+    [InlineData("reminders --help", "deliver")]
+    [InlineData("reminders list --help", "--data-dir")]
     public void Help_and_version_print_and_exit_0(string flag, string expected)
     {
         var output = new StringWriter();
-        var outcome = DravikCommandLine.Parse([flag], output);
+        var outcome = DravikCommandLine.Parse(flag.Split(' '), output);
 
         Assert.Equal(0, outcome.ExitCode);
         Assert.Null(outcome.Options);
+        Assert.Null(outcome.Reminders);
         Assert.Null(outcome.Error);
         Assert.Contains(expected, output.ToString());
     }

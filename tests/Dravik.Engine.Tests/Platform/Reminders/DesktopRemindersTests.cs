@@ -1,5 +1,6 @@
 using Dravik.Engine.Logging;
 using Dravik.Engine.Platform.Reminders;
+using Dravik.Engine.Tests.Storage;
 
 namespace Dravik.Engine.Tests.Platform.Reminders;
 
@@ -8,7 +9,7 @@ public sealed class DesktopRemindersTests : IDisposable
     private static readonly DateTime Now = new(2026, 5, 1, 8, 0, 0, DateTimeKind.Utc);
     private static readonly string[] Wake = ["/opt/dravik/dravik", "reminders", "deliver", "--data-dir", "/data"];
 
-    private readonly ScratchFolder folder = new();
+    private readonly TempDirectory folder = new();
     private readonly ListLog log = new();
     private readonly RecordingTimers timers = new();
 
@@ -37,7 +38,7 @@ public sealed class DesktopRemindersTests : IDisposable
     [Fact]
     public void Cancelling_removes_every_reminder_of_the_folder_and_stops_only_its_timers()
     {
-        using var other = new ScratchFolder();
+        using var other = new TempDirectory();
         var mine = Reminders();
         var theirs = Reminders(other.Path);
         mine.Add("Dravik", "one", null, Now, TimeSpan.FromDays(2));

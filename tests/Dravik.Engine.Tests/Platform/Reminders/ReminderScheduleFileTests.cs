@@ -1,5 +1,6 @@
 using Dravik.Engine.Logging;
 using Dravik.Engine.Platform.Reminders;
+using Dravik.Engine.Tests.Storage;
 
 namespace Dravik.Engine.Tests.Platform.Reminders;
 
@@ -7,7 +8,7 @@ public sealed class ReminderScheduleFileTests : IDisposable
 {
     private static readonly DateTime Stamp = new(2026, 3, 4, 5, 6, 7, DateTimeKind.Local);
 
-    private readonly ScratchFolder folder = new();
+    private readonly TempDirectory folder = new();
     private readonly ListLog log = new();
 
     private static ScheduledReminder Reminder(string id, int day, string text = "Come back", string? icon = null) =>
