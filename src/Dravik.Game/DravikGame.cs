@@ -50,6 +50,8 @@ public static class DravikGame
             engine.Services.Set(analytics);
         if (setup.LinkOpener is { } links)
             engine.Services.Set(links);
+        if (setup.Reminders is { } reminders)
+            engine.Services.Set(reminders);
         var notices = engine.Services.Get<StartupNotices>() ?? new StartupNotices();
         foreach (var notice in setup.Notices)
             notices.Add(notice);
@@ -98,6 +100,7 @@ public static class DravikGame
             k.NextKeyHours = values.NextKeyHours;
             k.NextKeyMinutes = values.NextKeyMinutes;
         });
+        Reminders.NotificationsManager.AddTo(root, values);
 
         ViewObject? chapterStart = null;
         if (chapter is not null)

@@ -1,5 +1,6 @@
 using Dravik.Engine.Platform;
 using Dravik.Game.Analytics;
+using Dravik.Game.Reminders;
 
 namespace Dravik.Game;
 
@@ -17,6 +18,9 @@ public sealed class GameSetup
 
     /// <summary>Opens a story's links in the browser; none opens nothing.</summary>
     public ILinkOpener? LinkOpener { get; init; }
+
+    /// <summary>Where return reminders go (the desktop's notifications); none schedules nothing.</summary>
+    public IPlatformNotificationsManager? Reminders { get; init; }
 
     /// <summary>Messages for the player from start-up (progress moved aside, ...), shown over the first screen.</summary>
     public IReadOnlyList<string?> Notices { get; init; } = [];

@@ -5,10 +5,12 @@ using Dravik.Engine.Hosting;
 using Dravik.Engine.Input;
 using Dravik.Engine.Logging;
 using Dravik.Engine.Platform;
+using Dravik.Engine.Platform.Reminders;
 using Dravik.Engine.Raylib;
 using Dravik.Engine.Storage;
 using Dravik.Game;
 using Dravik.Game.Analytics;
+using Dravik.Game.Reminders;
 using Dravik.Game.Story;
 
 namespace Dravik;
@@ -89,7 +91,7 @@ public static class GameLauncher
             // An autoplay is a smoke test: a fault of the game must stop it with its message.
             ErrorMode = options.Autoplay ? ErrorMode.Throw : ErrorMode.LogAndContinue,
         });
-        if (Install(host.Engine, setup, log, dataDirectory) is not { } game)
+        if (Install(host.Engine, setup, log, dataDirectory, null) is not { } game)
             return UnplayableCase;
 
         int result;
@@ -128,6 +130,10 @@ public static class GameLauncher
             return Failed;
         }
 
+        // Disposed after the window: the timers of the quit's reminders are set before the process ends.
+        using var reminders = WantsReminders(options)
+            ? DesktopReminders.ForThisMachine(dataDirectory, DesktopNotificationsManager.TITLE, RemindersLauncher.DeliverCommand(dataDirectory), log, LocalNow)
+            : null;
         using (window)
         {
             // The window's audio device is the engine's own: every player the game makes is heard.
@@ -135,7 +141,7 @@ public static class GameLauncher
             {
                 ErrorMode = ErrorMode.LogAndContinue,
             };
-            if (Install(engine, setup, log, dataDirectory) is not { } game)
+            if (Install(engine, setup, log, dataDirectory, reminders) is not { } game)
                 return UnplayableCase;
 
             Func<InputFrame, InputFrame>? autoplay = null;
@@ -159,7 +165,14 @@ public static class GameLauncher
         }
     }
 
-    private static GameInstallation? Install(EngineRuntime engine, GameSetup setup, ILog log, string dataDirectory)
+    /// <summary>
+    /// Only a player's own game leaves reminders behind: not a run without a window, a chapter
+    /// tried alone, the game playing itself, or a run of a set number of frames (checks, screenshots).
+    /// </summary>
+    public static bool WantsReminders(LaunchOptions options) =>
+        !options.Headless && options.Chapter is null && !options.Autoplay && options.Frames is null && options.ScreenshotFile is null;
+
+    private static GameInstallation? Install(EngineRuntime engine, GameSetup setup, ILog log, string dataDirectory, DesktopReminders? reminders)
     {
         var full = new GameSetup
         {
@@ -168,6 +181,7 @@ public static class GameLauncher
             Notices = setup.Notices,
             Analytics = AnalyticsStartup.Start(dataDirectory, engine.Clock, log, DebugBuild),
             LinkOpener = new SystemLinkOpener(log),
+            Reminders = reminders is null ? null : new DesktopNotificationsManager(reminders, engine.Clock, DesktopNotificationsManager.IconIn(setup.ContentRoot)),
         };
         var game = DravikGame.Install(engine, full, out var problem);
         if (game is null)

@@ -9,6 +9,8 @@ public static class Program
         var outcome = DravikCommandLine.Parse(args, Console.Out);
         if (outcome.Error is not null)
             Console.Error.WriteLine(outcome.Error);
+        if (outcome.Reminders is { } reminders)
+            return RemindersLauncher.Run(reminders);
         if (outcome.Options is null)
             return outcome.ExitCode;
 

@@ -24,6 +24,13 @@ public sealed class CommandLineTests
         { "--chapter no-such-story.json", "--chapter: no such file: no-such-story.json" },
         { "--content", "--content" },
         { "--content no-such-case", "--content: no such folder: no-such-case" },
+        { "reminders", "reminders needs a verb: list or deliver" },
+        { "reminders forget", "reminders has no verb 'forget'" },
+        { "reminders list extra", "extra" },
+        { "reminders list --frames 3", "--frames" },
+        { "reminders deliver --data-dir", "--data-dir" },
+        { "--headless reminders list", "--headless cannot be used with reminders list" },
+        { "--data-dir d reminders deliver", "--data-dir cannot be used with reminders deliver" },
     };
 
     [Theory]
@@ -58,6 +65,8 @@ public sealed class CommandLineTests
         { ["--content", "--windowed"], "--content needs a folder name, not the option '--windowed'" },
         { ["--headless", "--frames", " "], "--frames needs a number of frames" },
         { ["--frames", "--headless"], "--frames needs a number of frames, not the option '--headless'" },
+        { ["reminders", "list", "--data-dir", " "], "--data-dir needs a folder name" },
+        { ["reminders", "deliver", "--data-dir", "--frames"], "--data-dir needs a folder name, not the option '--frames'" },
     };
 
     [Theory]
@@ -115,16 +124,33 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData("reminders list --data-dir saves", RemindersVerb.List, "saves")]
+    [InlineData("reminders list", RemindersVerb.List, null)]
+    [InlineData("reminders deliver --data-dir saves", RemindersVerb.Deliver, "saves")]
+    public void A_reminders_verb_is_read_instead_of_the_game(string args, RemindersVerb verb, string? dataDirectory)
+    {
+        var outcome = DravikCommandLine.Parse(args.Split(' '), TextWriter.Null);
+
+        Assert.Null(outcome.Error);
+        Assert.Null(outcome.Options);
+        Assert.Equal(new RemindersRequest(verb, dataDirectory), outcome.Reminders);
+    }
+
+    [Theory]
     [InlineData("--help", "--screenshot")]
     [InlineData("-h", "--data-dir")]
     [InlineData("--version", "0.1.0")]
+    [InlineData("--help", "reminders")]
+    [InlineData("reminders --help", "deliver")]
+    [InlineData("reminders list --help", "--data-dir")]
     public void Help_and_version_print_and_exit_0(string flag, string expected)
     {
         var output = new StringWriter();
-        var outcome = DravikCommandLine.Parse([flag], output);
+        var outcome = DravikCommandLine.Parse(flag.Split(' '), output);
 
         Assert.Equal(0, outcome.ExitCode);
         Assert.Null(outcome.Options);
+        Assert.Null(outcome.Reminders);
         Assert.Null(outcome.Error);
         Assert.Contains(expected, output.ToString());
     }

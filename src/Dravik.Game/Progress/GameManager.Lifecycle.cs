@@ -110,6 +110,7 @@ public sealed partial class GameManager
             OnMenuScreenOpened?.Invoke();
             Tutorial?.TutorialCanvasesEnable(true);
             Credits?.StartCreditsIfGameFinished(() => PlayOutroStory());
+            Services.Get<Reminders.NotificationsManager>()?.IsGameCompleted = IsStorySeen(InkForLastStory);
             if (IsLastStorySeen() && !prefs.HasKey(PrefsKeys.GameCompleteEventsSent))
             {
                 Analytics?.LogDesignEvent(DesignEvents.GAME_COMPLETE);

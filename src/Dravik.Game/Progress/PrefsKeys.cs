@@ -26,6 +26,10 @@ public static class PrefsKeys
     public const string FirstOpening = "firstopening";
     public const string GameFinishedOnce = "gameFinishedOnce";
     public const string GameCompleteEventsSent = "gamecompleteeventssent";
+
+    /// <summary>The player's "Reminders" setting (int): 0 switches return reminders off; absent or any other value is on.</summary>
+    public const string RemindersEnabled = "remindersEnabled";
+
     public const string TutorialStarted = "tutorial_started";
     public const string TutorialCoinsReceived = "tutorial_coinsreceived";
     public const string TutorialHintSeen = "tutorial_hintseen";

@@ -17,6 +17,9 @@ public static class DravikCommandLine
         {
             o.DataDir, o.Windowed, o.Fullscreen, o.Screenshot, o.Frames, o.Headless, o.Chapter, o.Content, o.Autoplay,
         };
+        var play = new PlayAction();
+        root.Action = play;
+        root.Subcommands.Add(o.Reminders);
         foreach (var option in root.Options)
         {
             if (option is VersionOption version)
@@ -29,15 +32,20 @@ public static class DravikCommandLine
         // it misread, and the parser would only complain about those.
         if (ValueProblem(result, o) is { } valueProblem)
             return Fail(valueProblem);
+        if (result.Errors.Count > 0 && result.CommandResult.Command == o.Reminders)
+            return Fail(result.UnmatchedTokens.Count > 0 ? $"reminders has no verb '{result.UnmatchedTokens[0]}': use list or deliver." : "reminders needs a verb: list or deliver.");
         if (result.Errors.Count > 0)
             return Fail(result.Errors[0].Message);
 
-        // The root command has no action of its own: an action here is --help or --version.
-        if (result.Action is not null)
+        // Besides playing, the only actions are --help and --version.
+        if (result.Action is not null && result.Action != play)
         {
             result.Invoke(new InvocationConfiguration { Output = output, Error = output });
             return new ParseOutcome(null, 0, null);
         }
+
+        if (result.CommandResult.Command != root)
+            return ParseRemindersVerb(result, root, o);
 
         var options = new LaunchOptions
         {
@@ -53,6 +61,21 @@ public static class DravikCommandLine
         };
 
         return Check(options) is { } problem ? Fail(problem) : new ParseOutcome(options, 0, null);
+    }
+
+    /// <summary>The reminders verbs take their data folder and nothing of the game's options.</summary>
+    private static ParseOutcome ParseRemindersVerb(ParseResult result, RootCommand root, Symbols o)
+    {
+        var command = result.CommandResult.Command;
+        foreach (var option in root.Options)
+        {
+            if (result.GetResult(option) is OptionResult { Implicit: false })
+                return Fail($"{option.Name} cannot be used with reminders {command.Name}.");
+        }
+
+        return command == o.RemindersList
+            ? new ParseOutcome(null, 0, null, new RemindersRequest(RemindersVerb.List, result.GetValue(o.ListDataDir)))
+            : new ParseOutcome(null, 0, null, new RemindersRequest(RemindersVerb.Deliver, result.GetValue(o.DeliverDataDir)));
     }
 
     /// <summary>
@@ -109,11 +132,28 @@ public static class DravikCommandLine
         public (Option Option, string What)[] Valued =>
         [
             (DataDir, "a folder name"), (Screenshot, "a file name"), (Frames, "a number of frames"), (Chapter, "a story file name"), (Content, "a folder name"),
+            (ListDataDir, "a folder name"), (DeliverDataDir, "a folder name"),
         ];
 
-        public readonly Option<string?> DataDir = new("--data-dir")
+        public Symbols()
         {
-            Description = "Keep progress, logs and screenshots in DIR instead of the usual place.",
+            RemindersList = new Command("list", "Print the pending reminders of the data folder: when, and their text.") { ListDataDir };
+            RemindersDeliver = new Command("deliver", "Show the reminders that are due through the desktop's notification service and remove them (the reminders' timers run this).") { DeliverDataDir };
+            Reminders = new Command("reminders", "The return reminders kept in the data folder.") { RemindersList, RemindersDeliver };
+        }
+
+        public readonly Command Reminders;
+        public readonly Command RemindersList;
+        public readonly Command RemindersDeliver;
+
+        public readonly Option<string?> ListDataDir = DataDirOption();
+        public readonly Option<string?> DeliverDataDir = DataDirOption();
+
+        public readonly Option<string?> DataDir = DataDirOption();
+
+        private static Option<string?> DataDirOption() => new("--data-dir")
+        {
+            Description = "Keep progress, logs, screenshots and reminders in DIR instead of the usual place.",
             HelpName = "DIR",
         };
 
