@@ -123,7 +123,10 @@ internal sealed class RaylibAudio : IAudio
         }
 
         sounds.Clear();
-        RL.CloseAudioDevice();
+        // Closing a device whose sound server has gone waits for its worker thread, which waits
+        // for the server forever: the game would hang on quitting. The process frees it on exit.
+        if (!IsLost)
+            RL.CloseAudioDevice();
     }
 
     internal float Gain(AudioChannel channel) => masterVolume * (channel == AudioChannel.Music ? musicVolume : sfxVolume);

@@ -4,23 +4,13 @@ namespace Dravik.Game.Sound;
 
 /// <summary>
 /// How this game's sound manager is set up over a case's catalogue: the tracks of the title and
-/// the menu and the buttons' click are the catalogue's records of these ids, and the ids below
-/// are the sounds and tracks the game itself asks for (the validator checks a case has them all).
+/// the menu and the buttons' click are the catalogue's records of these ids.
 /// </summary>
 public static class GameSounds
 {
     public const string TitleMusicId = "title";
     public const string MenuMusicId = "menu";
     public const string ClickSoundId = "click";
-
-    /// <summary>Every sound id the game plays by itself; stories may name any others.</summary>
-    public static readonly string[] SoundIdsTheGamePlays =
-    [
-        SoundManager.TitleSceneOpenedSoundId, "gotAttribute", "error", "playStory", "playImportantStory", "playPremiumStory",
-        "newHint", "noMoreHints", "comeBackLaterForHint", "keyAnimation", "buyCoins", "newPerson", "newClue", ClickSoundId,
-    ];
-
-    public static readonly string[] MusicIdsTheGamePlays = [TitleMusicId, MenuMusicId];
 
     /// <summary>The authored settings of the game's one sound manager.</summary>
     public static void Configure(SoundManager sound, ContentCatalogue catalogue)

@@ -183,7 +183,7 @@ public sealed class SoundManager : Component, IConversationSoundManager
     public void OnSceneLoaded(View view)
     {
         ArgumentNullException.ThrowIfNull(view);
-        if (view.Name.ToLowerInvariant() == MenuViewName)
+        if (string.Equals(view.Name, MenuViewName, StringComparison.OrdinalIgnoreCase))
             StartPlayingMusic(MusicInMenu);
     }
 

@@ -16,15 +16,18 @@ public sealed partial class MenuView
     public const string BackKeyObjectName = "AndroidBackButton";
     public const string SettingsButtonObjectName = "SettingsButton";
 
+    /// <summary>The catalogue's sound that the sound slider plays when let go: a short, bright cue.</summary>
+    public const string TestVolumeSoundId = "gotAttribute";
+
     /// <summary>Over every view, the title and the credits included; under the tap blocker and the fader.</summary>
     public const int SettingsSortingOrder = 800;
 
     /// <summary>The keys the settings list, as (what, which keys).</summary>
     public static readonly (string What, string Keys)[] KeyList =
     [
-        ("Continue", "Space, Enter, Right or a click"),
-        ("Answer", "1 to 9 pick a choice"),
-        ("Back", "Escape or the mouse's back button"),
+        ("Continue", "Space, Enter, Right, click"),
+        ("Answer", "1 to 9"),
+        ("Back", "Escape, mouse back button"),
         ("Full screen", "F11"),
     ];
 
@@ -46,7 +49,7 @@ public sealed partial class MenuView
     }
 
     /// <summary>The settings layer and the back key, over every view.</summary>
-    private static void BuildSettingsAndBackKey(ViewObject root, UIManager menu, MenuKeyboard keys)
+    private void BuildSettingsAndBackKey(ViewObject root, UIManager menu, MenuKeyboard keys)
     {
         var settingsObject = root.AddChild(SettingsObjectName).Stretch();
         var layer = settingsObject.AddComponent<Layer>(l => l.SortingOrder = SettingsSortingOrder);
@@ -64,17 +67,17 @@ public sealed partial class MenuView
         var music = AddVolumeSlider(frame, "MusicVolume", "Music", 196);
         music.AddComponent<MusicSlider>();
         var sound = AddVolumeSlider(frame, "SoundVolume", "Sounds", 396);
-        sound.AddComponent<SoundFXSlider>();
+        sound.AddComponent<SoundFXSlider>(s => s._testVolumeSound = catalogue.SoundInfoSO.FindSound(TestVolumeSoundId)?.SoundFile);
 
         AddImage(frame.AddChild("Rule").Place(110, 606, 740, 4), null, color: Edge);
         AddText(frame.AddChild("KeysTitle").Place(110, 632, 740, 70), "Keys", ButtonFontSize, Gold, HorizontalAlignment.Left, wrap: false);
         var keyRows = frame.AddChild("KeyList").Place(110, 712, 740, 420);
-        keyRows.AddComponent<VerticalStack>(s => s.Spacing = 18f);
+        keyRows.AddComponent<VerticalStack>(s => s.Spacing = 24f);
         foreach (var (what, which) in KeyList)
         {
-            var row = keyRows.AddChild(what).Place(0, 0, 740, which.Length > 20 ? 104 : 52);
-            AddText(row.AddChild("What").Place(0, 0, 250, 52), what, 40f, Gold, HorizontalAlignment.Left, VerticalAlignment.Top, wrap: false);
-            AddText(row.AddChild("Keys").Stretch(270, 0, 0, 0), which, 40f, Ink, HorizontalAlignment.Left, VerticalAlignment.Top, lineSpacing: 1.05f);
+            var row = keyRows.AddChild(what).Place(0, 0, 740, 56);
+            AddText(row.AddChild("What").Place(0, 0, 250, 56), what, 40f, Gold, HorizontalAlignment.Left, wrap: false);
+            AddText(row.AddChild("Keys").Stretch(250, 0, 0, 0), which, 40f, Ink, HorizontalAlignment.Left, wrap: false);
         }
 
         var close = AddLabelledButton(frame, "CloseButton", new Rect(70, 1150, 400, 140), "Close", settings.Close, out _);
@@ -93,7 +96,7 @@ public sealed partial class MenuView
         var fill = track.AddChild("Fill");
         AddImage(fill, null, color: Gold.WithAlpha(0.85f));
         var handle = track.AddChild("Handle").Place(0, 0, 44, 104);
-        AddImage(handle, null, color: Edge);
+        AddImage(handle, null, color: Edge, raycast: true);
         AddImage(handle.AddChild("Face").Stretch(6, 6, 6, 6), null, color: Gold);
         track.AddComponent<Slider>(s =>
         {

@@ -143,7 +143,7 @@ public sealed partial class MenuView(ContentCatalogue catalogue, IContentFiles? 
             HorizontalAlignment.Left, wrap: false));
         menu.CounterObjects.Add(countdown);
 
-        AddSettingsButton(bar, new Rect(704, 36, 148, 124));
+        AddSettingsButton(bar, new Rect(700, 36, 148, 124));
 
         var help = bar.AddChild("HelpButton").Place(880, 28, 164, 164);
         AddImage(help, PanelPicture, PanelSlices);
