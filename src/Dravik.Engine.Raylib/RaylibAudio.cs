@@ -93,7 +93,7 @@ internal sealed class RaylibAudio : IAudio
         double? played = null;
         foreach (var player in players)
         {
-            player.Update();
+            player.Update(realDeltaSeconds);
             played ??= player.StreamSecondsPlayed();
         }
 
@@ -113,6 +113,7 @@ internal sealed class RaylibAudio : IAudio
     {
         foreach (var player in players.ToArray())
             player.Dispose();
+        FadeOutBeforeClosing();
         foreach (var voice in fading)
             voice.Unload();
         fading.Clear();
@@ -202,6 +203,23 @@ internal sealed class RaylibAudio : IAudio
         if (reportedMissing.Add(clip.Path))
             log.Warning($"Sound file not found: {clip.Path} (looked for {path}).");
         return null;
+    }
+
+    // Quitting cuts whatever still sounds: it fades out as any cut does, a few hundredths of a
+    // second before the device closes, rather than stopping dead.
+    private void FadeOutBeforeClosing()
+    {
+        if (IsLost)
+            return;
+        var last = RL.GetTime();
+        var end = last + CutFadeSeconds + 0.02;
+        while (fading.Count > 0 && last < end)
+        {
+            Thread.Sleep(4);
+            var now = RL.GetTime();
+            UpdateFading((float)(now - last));
+            last = now;
+        }
     }
 
     private void UpdateFading(float realDeltaSeconds)

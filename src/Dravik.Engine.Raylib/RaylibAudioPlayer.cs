@@ -9,6 +9,8 @@ namespace Dravik.Engine.Raylib;
 /// One voice on the device. A music player owns one open stream of its clip, a sound-effect
 /// player one alias of the decoded clip. Cutting what still sounds (stop, a new clip, a restart,
 /// disposal) hands the voice to the audio's fade-out and takes a fresh one for the next start.
+/// A track also fades in as it starts: a loop point is rarely at silence, so a track begun at
+/// full gain would start with a click.
 /// </summary>
 internal sealed class RaylibAudioPlayer(RaylibAudio audio, AudioChannel channel) : IAudioPlayer
 {
@@ -19,6 +21,7 @@ internal sealed class RaylibAudioPlayer(RaylibAudio audio, AudioChannel channel)
     private Music? music;
     private bool loaded;
     private bool silentPlaying;
+    private float fadeInLeft;
 
     public AudioChannel Channel => channel;
 
@@ -49,6 +52,8 @@ internal sealed class RaylibAudioPlayer(RaylibAudio audio, AudioChannel channel)
 
     public bool IsPlaying => audio.IsLost ? silentPlaying : Sounding;
 
+    private float Gain => volume * audio.Gain(channel) * (1f - (fadeInLeft / RaylibAudio.CutFadeSeconds));
+
     private bool Sounding => music is { } m ? RL.IsMusicStreamPlaying(m) : alias is { } s && RL.IsSoundPlaying(s);
 
     public void Play()
@@ -69,6 +74,8 @@ internal sealed class RaylibAudioPlayer(RaylibAudio audio, AudioChannel channel)
         ApplyVolume();
         if (music is { } m)
         {
+            fadeInLeft = RaylibAudio.CutFadeSeconds;
+            ApplyVolume();
             RL.StopMusicStream(m);
             RL.PlayMusicStream(m);
         }
@@ -95,8 +102,14 @@ internal sealed class RaylibAudioPlayer(RaylibAudio audio, AudioChannel channel)
     internal double? StreamSecondsPlayed() =>
         music is { } m && RL.IsMusicStreamPlaying(m) ? RL.GetMusicTimePlayed(m) : null;
 
-    internal void Update()
+    internal void Update(float realDeltaSeconds)
     {
+        if (fadeInLeft > 0f)
+        {
+            fadeInLeft = Math.Max(0f, fadeInLeft - realDeltaSeconds);
+            ApplyVolume();
+        }
+
         if (music is { } m)
         {
             // A looping track keeps its stream fed; a finished one-time track stays stopped.
@@ -117,7 +130,7 @@ internal sealed class RaylibAudioPlayer(RaylibAudio audio, AudioChannel channel)
 
     internal void ApplyVolume()
     {
-        var gain = volume * audio.Gain(channel);
+        var gain = Gain;
         if (music is { } m)
             RL.SetMusicVolume(m, gain);
         else if (alias is { } s)
@@ -145,12 +158,13 @@ internal sealed class RaylibAudioPlayer(RaylibAudio audio, AudioChannel channel)
     {
         if (music is not null || alias is not null)
         {
-            var gain = !audio.IsLost && Sounding ? volume * audio.Gain(channel) : 0f;
+            var gain = !audio.IsLost && Sounding ? Gain : 0f;
             audio.FadeOut(alias, music, gain);
         }
 
         music = null;
         alias = null;
         loaded = false;
+        fadeInLeft = 0f;
     }
 }
