@@ -10,9 +10,9 @@ namespace Dravik.Game.Menu;
 /// The back key (Escape, the mouse's back button) on every screen: on its release it works out
 /// which screen is in front from what is shown and runs that screen's back action, an action list
 /// bound in the view or, for panels with close controls, a press on the first one shown. No
-/// screen stack is kept, so screens opened by any means are handled. The title screen and the
-/// credits are found in the engine's registry (<see cref="ITitleScreenForBackKey"/>,
-/// <see cref="ICreditsForBackKey"/>), the tutorial as <see cref="ITutorialProgress"/>; each may be
+/// screen stack is kept, so screens opened by any means are handled. The title screen
+/// (<see cref="TitleSceneAnimations"/>), the credits (<see cref="CreditsController"/>) and the
+/// tutorial (<see cref="ITutorialProgress"/>) are found in the engine's registry; each may be
 /// absent. While a chapter starts or ends (the tap blocker is up, the screen is fading) the key
 /// is ignored: the screen in front is about to change.
 /// </summary>
@@ -90,8 +90,8 @@ public sealed class AndroidBackButton : Component
             return GameScreen.Settings;
 
         var services = Engine.Services;
-        var title = services.Get<ITitleScreenForBackKey>();
-        var titleShown = IsLayerShown(title?.TitleCanvas);
+        var title = services.Get<TitleSceneAnimations>();
+        var titleShown = IsLayerShown(title?.TitleBackgroundCanvas);
         var conversationLoaded = IsConversationLoaded();
         if (!titleShown && !conversationLoaded && services.Get<ITutorialProgress>() is { } tutorial && !tutorial.IsTutorialFinished())
             return GameScreen.Tutorial;
@@ -99,7 +99,7 @@ public sealed class AndroidBackButton : Component
             return IsShown(title!.TapToPlayText) ? GameScreen.TitleScreen : GameScreen.None;
         if (conversationLoaded)
             return GameScreen.Conversation;
-        if (IsLayerShown(services.Get<ICreditsForBackKey>()?.CreditsCanvas))
+        if (IsLayerShown(services.Get<CreditsController>()?.CreditsCanvas))
             return GameScreen.Credits;
         if (IsShown(NotEnoughKeysPopUp))
             return GameScreen.NotEnoughKeysPopUp;

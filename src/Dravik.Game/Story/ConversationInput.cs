@@ -1,12 +1,14 @@
 using Dravik.Engine.Input;
+using Dravik.Engine.Scene;
 
 namespace Dravik.Game.Story;
 
 /// <summary>
 /// What a press does while the conversation waits for one. Any key or pointer press goes on,
 /// offering the line's choices when it has them; the back key, the window's own keys and a press
-/// that a control took (the settings gear) never do. A line that holds a link waits for a press on the link: it adds the person or clue and
-/// shows the info pop-up, and the next press goes on.
+/// on one of the conversation's own controls (the settings gear) never do. A line that holds a
+/// link waits for a press on the link: it adds the person or clue and shows the info pop-up, and
+/// the next press goes on.
 /// </summary>
 internal sealed class ConversationInput(ConversationManager conversation)
 {
@@ -38,7 +40,8 @@ internal sealed class ConversationInput(ConversationManager conversation)
         (input.KeyPressed(Key.F11) || input.KeyPressed(Key.F12) || input.KeyHeld(Key.LeftAlt) || input.KeyHeld(Key.RightAlt));
 
     private static bool IsControlPress(ConversationManager conversation, InputState input) =>
-        input.PointerPressed && conversation.Engine.Pointer.PressedHandler is not null;
+        input.PointerPressed && conversation.Engine.Pointer.PressedHandler is Component control
+        && control.ViewObject.View == conversation.ViewObject.View;
 
     /// <summary>The link's own id only tells a person from a clue; the line's clickable id is what is remembered.</summary>
     private void OnLinkTapped(string linkId)

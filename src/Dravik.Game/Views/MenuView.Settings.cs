@@ -5,6 +5,7 @@ using Dravik.Engine.Scene;
 using Dravik.Engine.Text;
 using Dravik.Engine.UI;
 using Dravik.Game.Menu;
+using Dravik.Game.Progress;
 using Dravik.Game.Sound;
 using Dravik.Game.Story;
 
@@ -111,8 +112,9 @@ public sealed partial class MenuView
 
     /// <summary>
     /// The back key's actions: panels and notices close; on the menu, in a conversation, on the
-    /// title, the credits and during the tutorial it opens the settings (where Quit is), unless a
-    /// prompt is waiting for an answer, which then gets the answer that costs nothing.
+    /// title and the credits it opens the settings (where Quit is), unless a prompt is waiting for
+    /// an answer, which then gets the answer that costs nothing. During the tutorial the tutorial
+    /// steps back when its step stands in a panel, and otherwise the menu's own step applies.
     /// </summary>
     private static void BuildBackKey(ViewObject root, UIManager menu, MenuKeyboard keys, SettingsScreen settings, Button close)
     {
@@ -124,6 +126,12 @@ public sealed partial class MenuView
                 puzzle.PlayButton?.Click();
             else
                 settings.Open();
+        }
+
+        void StepBackInTutorial()
+        {
+            if (settings.Engine.Services.Get<ITutorialProgress>()?.GoBackInTutorial() != true)
+                OpenSettingsOrDecline();
         }
 
         void LeaveConfrontPanel()
@@ -148,7 +156,7 @@ public sealed partial class MenuView
             b.InConversation.AddListener(OpenSettingsOrDecline);
             b.InTitleScreen.AddListener(settings.Open);
             b.InCredits.AddListener(settings.Open);
-            b.InTutorial.AddListener(settings.Open);
+            b.InTutorial.AddListener(StepBackInTutorial);
             b.InConfrontPanel.AddListener(LeaveConfrontPanel);
             b.InNotEnoughKeys.AddListener(menu.ShowPersonPage);
         });

@@ -1,7 +1,6 @@
 using Dravik.Engine.Input;
 using Dravik.Engine.Platform;
-using Dravik.Engine.Scene;
-using Dravik.Engine.UI;
+using Dravik.Engine.Storage;
 using Dravik.Game.Menu;
 using Dravik.Game.Progress;
 using Dravik.Game.Story;
@@ -40,7 +39,7 @@ public sealed class BackKeyTests
         { "the notice over the confront panel", GameScreen.NotEnoughKeysPopUp, "menu" },
         { "the unfinished tutorial with the confront panel", GameScreen.Tutorial, "settings over the confront panel" },
         { "the title before its prompt", GameScreen.None, "title" },
-        { "the title with its prompt", GameScreen.TitleScreen, "settings open" },
+        { "the title with its prompt", GameScreen.TitleScreen, "settings over the title" },
         { "the settings over the title", GameScreen.Settings, "title" },
         { "the credits", GameScreen.Credits, "settings open" },
     };
@@ -51,9 +50,8 @@ public sealed class BackKeyTests
     {
         foreach (var mouseButton in new[] { false, true })
         {
-            var game = SettingsTests.OnMenu();
+            var game = Show(screen);
             var menu = game.Menu;
-            var title = Show(game, screen);
             Assert.Equal(expected, Back(game).GetActiveScreen());
 
             PressAndRelease(game, mouseButton);
@@ -61,11 +59,19 @@ public sealed class BackKeyTests
             Assert.Equal(leaves.StartsWith("settings", StringComparison.Ordinal), SettingsOpen(game));
             var onPersonPage = menu.EndOfChapterPanel!.ActiveSelf && !menu.ConfrontPanel!.ActiveSelf && !menu.AskForHelpPanel!.ActiveSelf
                 && !menu.NotEnoughKeysPopUp!.ActiveSelf;
-            Assert.Equal(leaves is "menu" or "settings open" or "title", onPersonPage);
             Assert.Equal(leaves is "confront panel" or "settings over the confront panel", menu.ConfrontPanel!.ActiveSelf);
             Assert.False(menu.ConfrontPanelController!.IsNoStoryInfoShown);
-            if (title is not null)
-                Assert.True(title.TitleCanvas!.Enabled);
+            if (!screen.Contains("title", StringComparison.Ordinal))
+            {
+                Assert.Equal(leaves is "menu" or "settings open", onPersonPage);
+            }
+            else
+            {
+                // The title stays, and nothing has started the game behind it.
+                Assert.True(game.Title.TitleBackgroundCanvas!.Enabled);
+                Assert.False(game.Manager.gameStateRestored);
+            }
+
             Assert.False(game.Host.Engine.QuitRequested);
         }
     }
@@ -74,7 +80,7 @@ public sealed class BackKeyTests
     public void In_a_conversation_the_key_opens_the_settings_and_closes_them_and_the_story_waits()
     {
         var game = new RealGame();
-        Assert.True(game.Host.RunUntil(() => game.Conversation?.State == ConversationState.WaitForTapAnywhere, 600));
+        SettingsTests.WaitForFirstLine(game);
         var line = game.Conversation!.CurrentStoryLineInfo;
         Assert.Equal(GameScreen.Conversation, Back(game).GetActiveScreen());
 
@@ -162,9 +168,30 @@ public sealed class BackKeyTests
         Assert.False(game.Menu.MenuCanvas.Enabled);
     }
 
-    /// <summary>Puts the screen in front; returns the stand-in title when there is one.</summary>
-    private static StandInTitle? Show(RealGame game, string screen)
+    /// <summary>The real game with the screen in front.</summary>
+    private static RealGame Show(string screen)
     {
+        if (screen.Contains("title", StringComparison.Ordinal))
+        {
+            var titled = new RealGame(Saved(lastChapterSeen: false), throughTitle: false);
+            if (screen != "the title before its prompt")
+                Assert.True(titled.Host.RunUntil(() => titled.Title.nextScreenCanBeShown, 600));
+            if (screen == "the settings over the title")
+                SettingsTests.Settings(titled).Open();
+            titled.Host.Step();
+            return titled;
+        }
+
+        if (screen == "the credits")
+        {
+            var ended = new RealGame(Saved(lastChapterSeen: true));
+            Assert.True(ended.Host.RunUntil(() => ended.Credits.IsRolling && !ended.Menu.TapBlocker!.ActiveInHierarchy, 600));
+            ended.Host.StepSeconds(1);
+            return ended;
+        }
+
+        var game = new RealGame(Saved(lastChapterSeen: false));
+        game.WaitForMenu();
         var menu = game.Menu;
         switch (screen)
         {
@@ -192,63 +219,21 @@ public sealed class BackKeyTests
                 game.Tap(game.Slot("Bellmore").ViewObject);
                 game.Host.Engine.Services.Set<ITutorialProgress>(new UnfinishedTutorial());
                 break;
-            case "the credits":
-                StandIn(game, "Credits", credits: true);
-                break;
-            case "the title before its prompt":
-                return StandIn(game, "Title", credits: false);
-            case "the title with its prompt":
-            case "the settings over the title":
-                var title = StandIn(game, "Title", credits: false);
-                title.TapToPlayText!.SetActive(true);
-                if (screen == "the settings over the title")
-                    SettingsTests.Settings(game).Open();
-                return title;
         }
 
         game.Host.Step();
-        return null;
+        return game;
     }
 
-    private static StandInTitle StandIn(RealGame game, string view, bool credits)
+    /// <summary>A player who knows three persons, and has seen the chapter that ends the case (or not).</summary>
+    private static MemoryPreferenceStore Saved(bool lastChapterSeen)
     {
-        game.Host.Views.Register(view, root =>
-        {
-            var layer = root.AddChild("Canvas").Stretch();
-            var prompt = layer.AddChild("TapToPlay");
-            prompt.SetActive(false);
-            layer.AddComponent<StandInTitle>(t =>
-            {
-                t.TitleCanvas = layer.AddComponent<Layer>();
-                t.TapToPlayText = prompt;
-                t.IsCredits = credits;
-            });
-        });
-        game.Host.Views.Load(view, LoadMode.Additive);
-        game.Host.Step();
-        return game.Host.Find(view + "/Canvas").RequireComponent<StandInTitle>();
+        (string, string?)[] met = [("Bellmore", null), ("Corwin", null), ("Dunstan", null)];
+        return RealGame.Saved(10, 3, ["Bellmore", "Corwin", "Dunstan", "Tamsin"], ["stopped_watch", "draft_codicil"],
+            lastChapterSeen ? [.. met, ("Tamsin", "draft_codicil")] : met);
     }
 
-    /// <summary>What the title and the credits screens give the back key, standing in for them.</summary>
-    private sealed class StandInTitle : Component, ITitleScreenForBackKey, ICreditsForBackKey
-    {
-        public Layer? TitleCanvas { get; set; }
-
-        public ViewObject? TapToPlayText { get; set; }
-
-        public bool IsCredits { get; set; }
-
-        Layer? ICreditsForBackKey.CreditsCanvas => TitleCanvas;
-
-        protected override void Awake()
-        {
-            if (IsCredits)
-                Engine.Services.Set<ICreditsForBackKey>(this);
-            else
-                Engine.Services.Set<ITitleScreenForBackKey>(this);
-        }
-    }
-
+    /// <summary>A tutorial still running whose step stands in no panel: the menu's own back step applies.</summary>
     private sealed class UnfinishedTutorial : ITutorialProgress
     {
         public bool IsTutorialFinished() => false;

@@ -5,6 +5,7 @@ using Dravik.Engine.Input;
 using Dravik.Engine.Scene;
 using Dravik.Engine.Storage;
 using Dravik.Engine.UI;
+using Dravik.Game.Effects;
 using Dravik.Game.Menu;
 using Dravik.Game.Progress;
 using Dravik.Game.Sound;
@@ -25,6 +26,11 @@ public sealed class SettingsTests
         game.WaitForMenu();
         return game;
     }
+
+    /// <summary>Waits until a first launch's introduction shows its first line with the screen faded in.</summary>
+    internal static void WaitForFirstLine(RealGame game) =>
+        Assert.True(game.Host.RunUntil(() => game.Conversation?.State == ConversationState.WaitForTapAnywhere
+            && game.Host.Engine.Services.Get<CanvasFadeInOut>()?.ImageToFade is not { Alpha: > 0f }, 600));
 
     internal static SettingsScreen Settings(RealGame game) => game.Host.Engine.Services.Get<SettingsScreen>()!;
 
@@ -132,7 +138,7 @@ public sealed class SettingsTests
     public void While_open_over_a_conversation_the_story_does_not_move_on_and_the_menu_does_not_react()
     {
         var game = new RealGame();
-        Assert.True(game.Host.RunUntil(() => game.Conversation?.State == ConversationState.WaitForTapAnywhere, 600));
+        SettingsTests.WaitForFirstLine(game);
         var conversation = game.Conversation!;
         var line = conversation.CurrentStoryLineInfo;
 
