@@ -84,11 +84,7 @@ public static class DravikGame
         services.AddComponent<AttributionZorvaInitialization>();
         services.AddComponent<InitializeSocialNetwork>();
 
-        root.AddChild(nameof(SoundManager)).AddComponent<SoundManager>(s =>
-        {
-            s.SoundInfoSO = catalogue.SoundInfoSO;
-            s.MusicInfoSO = catalogue.MusicInfoSO;
-        });
+        root.AddChild(nameof(SoundManager)).AddComponent<SoundManager>(s => GameSounds.Configure(s, catalogue));
         CanvasFadeInOut.AddTo(root, f =>
         {
             f.DefaultDuration = FadeSeconds;

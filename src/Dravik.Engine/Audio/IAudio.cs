@@ -19,8 +19,13 @@ public interface IAudio : IDisposable
 
     IAudioPlayer CreatePlayer(AudioChannel channel);
 
-    /// <summary>Loads a clip ahead of its first use so playing it later does not stall a frame.</summary>
-    void Preload(AudioClip clip);
+    /// <summary>
+    /// Makes a clip ready ahead of its first use, so playing it later does not stall a frame: a
+    /// sound effect is decoded, a music track is opened (it is streamed while it plays, never
+    /// decoded whole). False when the file is missing or cannot be decoded: the backend has said
+    /// so in the log, naming the file, and the clip will never be heard.
+    /// </summary>
+    bool Preload(AudioClip clip, AudioChannel channel);
 
     /// <summary>Called by the host once per frame with the real seconds passed (feeds music streams).</summary>
     void Update(float realDeltaSeconds);

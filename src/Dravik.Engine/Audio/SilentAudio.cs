@@ -35,9 +35,8 @@ public sealed class SilentAudio(Func<AudioClip, float>? clipSeconds = null) : IA
         return player;
     }
 
-    public void Preload(AudioClip clip)
-    {
-    }
+    /// <summary>Without a device nothing is decoded, so every clip counts as playable.</summary>
+    public bool Preload(AudioClip clip, AudioChannel channel) => true;
 
     public void Update(float realDeltaSeconds)
     {

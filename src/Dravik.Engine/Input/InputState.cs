@@ -11,6 +11,7 @@ public sealed class InputState
     private InputFrame frame;
     private KeySet released;
     private bool backButtonReleased;
+    private bool playerBackReleased;
     private InputFrame playerFrame;
 
     /// <summary>Pointer position in design units (1080x1920, y down).</summary>
@@ -77,7 +78,14 @@ public sealed class InputState
     /// <summary>The frame as the host gave it, held or not.</summary>
     public InputFrame PlayerFrame => playerFrame;
 
-    /// <summary>Takes the player's input from the next frame on.</summary>
+    /// <summary>The back key went up this frame as the player pressed it, held or not (for the holder).</summary>
+    public bool PlayerBackReleased => playerBackReleased;
+
+    /// <summary>
+    /// Takes the player's input from the next frame on. A holder that is a component (a modal
+    /// layer) still gets the pointer on the controls under its own object: see
+    /// <see cref="PointerDispatcher"/>.
+    /// </summary>
     public void Hold(object holder) => HeldBy = holder ?? throw new ArgumentNullException(nameof(holder));
 
     /// <summary>Gives the input back from the next frame on; only the holder can.</summary>
@@ -92,13 +100,22 @@ public sealed class InputState
     /// <summary>Called by the frame loop at the start of each frame.</summary>
     public void Begin(in InputFrame next)
     {
-        // A key held last frame and not now went up; so did one pressed and let go within this frame.
+        // A key held last frame and not now went up; so did one pressed and let go within this
+        // frame, and one pressed again while it was held last frame (it went up in between).
         ulong wentUp = frame.KeysHeld.Bits & ~next.KeysHeld.Bits;
         ulong tapped = next.KeysPressed.Bits & ~next.KeysHeld.Bits;
-        released = new KeySet(wentUp | tapped | next.KeysReleased.Bits);
+        ulong pressedAgain = next.KeysPressed.Bits & frame.KeysHeld.Bits;
+        released = new KeySet(wentUp | tapped | pressedAgain | next.KeysReleased.Bits);
         backButtonReleased = next.BackButtonReleased
             || (frame.BackButtonHeld && !next.BackButtonHeld)
-            || (next.BackButtonPressed && !next.BackButtonHeld);
+            || (next.BackButtonPressed && (!next.BackButtonHeld || frame.BackButtonHeld));
+        // The holder's own view of the back key follows the frames as the host gave them, so a
+        // press and release made while the input is held still count for it.
+        playerBackReleased = next.BackButtonReleased
+            || (playerFrame.BackButtonHeld && !next.BackButtonHeld)
+            || (next.BackButtonPressed && (!next.BackButtonHeld || playerFrame.BackButtonHeld))
+            || new KeySet((playerFrame.KeysHeld.Bits & ~next.KeysHeld.Bits) | tapped | (next.KeysPressed.Bits & playerFrame.KeysHeld.Bits)
+                | next.KeysReleased.Bits).Contains(Key.Escape);
         frame = next;
         playerFrame = next;
         if (HeldBy is not null)

@@ -39,15 +39,20 @@ public sealed class PointerDispatcher
             pressed = null;
         }
 
-        if (input.PointerPressed)
+        // A modal layer that holds the input still works its own controls: the pointer reaches
+        // what lies under the holder's object, and nothing else.
+        ViewObject? modal = (input.HeldBy as Component)?.ViewObject;
+        InputFrame frame = modal is null ? input.Frame : input.PlayerFrame;
+
+        if (frame.PointerPressed)
         {
-            Widget? hit = tree.HitTest(input.PointerPosition);
+            Widget? hit = HitTest(frame.PointerPosition, modal);
             pressed = NearestHandler<IPointerHandler>(hit);
             scrollTarget = NearestHandler<IScrollHandler>(hit);
             scrolling = false;
-            pressedAt = input.PointerPosition;
-            lastPosition = input.PointerPosition;
-            pressed?.OnPointerDown(new PointerEvent(input.PointerPosition, hit));
+            pressedAt = frame.PointerPosition;
+            lastPosition = frame.PointerPosition;
+            pressed?.OnPointerDown(new PointerEvent(frame.PointerPosition, hit));
         }
 
         if (scrollTarget is Component { IsActiveAndEnabled: false })
@@ -56,48 +61,67 @@ public sealed class PointerDispatcher
             scrolling = false;
         }
 
-        if (scrollTarget is not null && input.PointerHeld && !scrolling
-            && System.Numerics.Vector2.Distance(input.PointerPosition, pressedAt) > DragThreshold)
+        if (scrollTarget is not null && frame.PointerHeld && !scrolling
+            && System.Numerics.Vector2.Distance(frame.PointerPosition, pressedAt) > DragThreshold)
         {
             // The press turned into a scroll: the control under it lets go without a click.
             scrolling = true;
             if (pressed is not null && !ReferenceEquals(pressed, scrollTarget))
             {
-                pressed.OnPointerUp(new PointerEvent(input.PointerPosition, null));
+                pressed.OnPointerUp(new PointerEvent(frame.PointerPosition, null));
                 pressed = null;
             }
 
-            scrollTarget.OnScroll(input.PointerPosition - pressedAt);
-            lastPosition = input.PointerPosition;
+            scrollTarget.OnScroll(frame.PointerPosition - pressedAt);
+            lastPosition = frame.PointerPosition;
         }
-        else if (scrolling && scrollTarget is not null && input.PointerHeld)
+        else if (scrolling && scrollTarget is not null && frame.PointerHeld)
         {
-            scrollTarget.OnScroll(input.PointerPosition - lastPosition);
-            lastPosition = input.PointerPosition;
+            scrollTarget.OnScroll(frame.PointerPosition - lastPosition);
+            lastPosition = frame.PointerPosition;
         }
 
-        if (pressed is not null && input.PointerHeld && !input.PointerReleased)
+        if (pressed is not null && frame.PointerHeld && !frame.PointerReleased)
         {
-            pressed.OnPointerDrag(new PointerEvent(input.PointerPosition, null));
+            pressed.OnPointerDrag(new PointerEvent(frame.PointerPosition, null));
         }
 
-        if (input.PointerReleased)
+        if (frame.PointerReleased)
         {
             scrolling = false;
             scrollTarget = null;
         }
 
-        if (input.PointerReleased && pressed is { } target)
+        if (frame.PointerReleased && pressed is { } target)
         {
             pressed = null;
-            Widget? hit = tree.HitTest(input.PointerPosition);
-            var e = new PointerEvent(input.PointerPosition, hit);
+            Widget? hit = HitTest(frame.PointerPosition, modal);
+            var e = new PointerEvent(frame.PointerPosition, hit);
             target.OnPointerUp(e);
             if (ReferenceEquals(NearestHandler<IPointerHandler>(hit), target))
             {
                 target.OnPointerClick(e);
             }
         }
+    }
+
+    private Widget? HitTest(System.Numerics.Vector2 point, ViewObject? modal)
+    {
+        Widget? hit = tree.HitTest(point);
+        if (modal is null || hit is null)
+        {
+            return hit;
+        }
+
+        for (ViewObject? obj = hit.ViewObject; obj is not null; obj = obj.Parent)
+        {
+            if (ReferenceEquals(obj, modal))
+            {
+                return hit;
+            }
+        }
+
+        return null;
     }
 
     // The nearest enabled handler on the hit object or up its parents.

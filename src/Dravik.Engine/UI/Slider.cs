@@ -26,6 +26,9 @@ public sealed class Slider : Widget, IPointerHandler
 
     public UiEvent<float> OnValueChanged { get; set; } = new();
 
+    /// <summary>Called when the player lets go of a press that began on the slider, moved or not.</summary>
+    public UiEvent OnReleased { get; set; } = new();
+
     /// <summary>The value, kept within the range (and whole when asked); setting it notifies on change.</summary>
     public float Value
     {
@@ -44,6 +47,14 @@ public sealed class Slider : Widget, IPointerHandler
     void IPointerHandler.OnPointerDown(in PointerEvent e) => Follow(e.Position);
 
     void IPointerHandler.OnPointerDrag(in PointerEvent e) => Follow(e.Position);
+
+    void IPointerHandler.OnPointerUp(in PointerEvent e)
+    {
+        if (Interactable)
+        {
+            OnReleased.Invoke();
+        }
+    }
 
     public override void Draw(in DrawContext context)
     {

@@ -6,11 +6,10 @@ using Dravik.Game.Story;
 namespace Dravik.Game.Menu;
 
 /// <summary>
-/// The menu from the keyboard. Escape closes the open panel or notice (back towards the person
-/// page), Enter presses the open panel's main control, 1-9 pick the n-th available clue of the
-/// confront panel. The prompts shown over a conversation take Enter or 1 for their first answer
-/// and 2 for their second, Escape for the answer that costs nothing. With no panel open the
-/// menu leaves Escape alone.
+/// The menu from the keyboard. Enter presses the open panel's main control, 1-9 pick the n-th
+/// available clue of the confront panel. The prompts shown over a conversation take Enter or 1
+/// for their first answer and 2 for their second. The back key (Escape) belongs to
+/// <see cref="AndroidBackButton"/>, which closes the panels and notices.
 /// </summary>
 public sealed class MenuKeyboard : Component
 {
@@ -30,20 +29,19 @@ public sealed class MenuKeyboard : Component
     {
         var input = Engine.Input;
         var enter = input.KeyPressed(Key.Enter);
-        var escape = input.KeyPressed(Key.Escape);
         var number = input.NumberPressed;
-        if (!enter && !escape && number == 0)
+        if (!enter && number == 0)
             return;
 
         if (PremiumPrompt is { IsShown: true } premium)
         {
-            Answer(enter, escape, number, premium.YesButton, premium.NoButton);
+            Answer(enter, number, premium.YesButton, premium.NoButton);
             return;
         }
 
         if (PuzzlePrompt is { IsShown: true } puzzle)
         {
-            Answer(enter, escape, number, puzzle.SkipButton, puzzle.PlayButton);
+            Answer(enter, number, puzzle.SkipButton, puzzle.PlayButton);
             return;
         }
 
@@ -54,8 +52,6 @@ public sealed class MenuKeyboard : Component
         {
             if (enter)
                 Press(NotEnoughKeysOkButton);
-            if (escape)
-                menu.ShowPersonPage();
             return;
         }
 
@@ -63,8 +59,6 @@ public sealed class MenuKeyboard : Component
         {
             if (enter)
                 Press(FirstShown(ConfirmHelpButton, HelpOkButton, ResignHelpButton));
-            if (escape)
-                menu.CloseAskForHelpPanel();
             return;
         }
 
@@ -74,8 +68,6 @@ public sealed class MenuKeyboard : Component
             {
                 if (enter)
                     Press(NoStoryOkButton);
-                if (escape)
-                    confront.CloseNoStoryInfo();
                 return;
             }
 
@@ -83,16 +75,14 @@ public sealed class MenuKeyboard : Component
                 confront.SelectAvailableClue(number);
             if (enter)
                 Press(ConfrontButton);
-            if (escape)
-                menu.ShowPersonPage();
         }
     }
 
-    private static void Answer(bool enter, bool escape, int number, Button? first, Button? second)
+    private static void Answer(bool enter, int number, Button? first, Button? second)
     {
         if (enter || number == 1)
             Press(first);
-        else if (escape || number == 2)
+        else if (number == 2)
             Press(second);
     }
 

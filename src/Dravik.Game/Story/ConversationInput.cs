@@ -1,12 +1,14 @@
 using Dravik.Engine.Input;
+using Dravik.Engine.Scene;
 
 namespace Dravik.Game.Story;
 
 /// <summary>
 /// What a press does while the conversation waits for one. Any key or pointer press goes on,
-/// offering the line's choices when it has them; the back key and the window's own keys never
-/// do. A line that holds a link waits for a press on the link: it adds the person or clue and
-/// shows the info pop-up, and the next press goes on.
+/// offering the line's choices when it has them; the back key, the window's own keys and a press
+/// on one of the conversation's own controls (the settings gear) never do. A line that holds a
+/// link waits for a press on the link: it adds the person or clue and shows the info pop-up, and
+/// the next press goes on.
 /// </summary>
 internal sealed class ConversationInput(ConversationManager conversation)
 {
@@ -15,7 +17,7 @@ internal sealed class ConversationInput(ConversationManager conversation)
     public void OnPressWhileWaiting()
     {
         var input = conversation.Engine.Input;
-        if (input.BackPressed || !input.AnyKeyDown || IsWindowKey(input))
+        if (input.BackPressed || !input.AnyKeyDown || IsWindowKey(input) || IsControlPress(conversation, input))
             return;
 
         if (conversation.State == ConversationState.WaitForTapAnywhere)
@@ -36,6 +38,10 @@ internal sealed class ConversationInput(ConversationManager conversation)
     private static bool IsWindowKey(InputState input) =>
         !input.PointerPressed &&
         (input.KeyPressed(Key.F11) || input.KeyPressed(Key.F12) || input.KeyHeld(Key.LeftAlt) || input.KeyHeld(Key.RightAlt));
+
+    private static bool IsControlPress(ConversationManager conversation, InputState input) =>
+        input.PointerPressed && conversation.Engine.Pointer.PressedHandler is Component control
+        && control.ViewObject.View == conversation.ViewObject.View;
 
     /// <summary>The link's own id only tells a person from a clue; the line's clickable id is what is remembered.</summary>
     private void OnLinkTapped(string linkId)

@@ -92,6 +92,8 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
             s.FromBottom = true;
         });
 
+        // Under the pop-ups: one shown at the top covers it for its few seconds.
+        MenuView.AddSettingsButton(root, new Rect(952, 28, 100, 100));
         var attribute = BuildAttributePopUp(root);
         var info = BuildInfoPopUp(root);
 

@@ -95,6 +95,7 @@ public sealed partial class MenuView(ContentCatalogue catalogue, IContentFiles? 
         menu.PuzzlePopUpCanvas = puzzle;
         BuildConversationParticles(root, menu);
         BuildTapBlocker(root, menu);
+        BuildSettingsAndBackKey(root, menu, keys);
         menu.AllMenuSceneCanvases = [backgroundCanvas, menuCanvas, premium, puzzle];
 
         var managerObject = root.AddChild(UIManagerObjectName).Stretch();
@@ -142,6 +143,8 @@ public sealed partial class MenuView(ContentCatalogue catalogue, IContentFiles? 
         menu.TimeTexts.Add(AddText(countdown.AddChild("Time").Place(214, 0, 226, 62), "00:00:00", 44f, Ink,
             HorizontalAlignment.Left, wrap: false));
         menu.CounterObjects.Add(countdown);
+
+        AddSettingsButton(bar, new Rect(700, 36, 148, 124));
 
         var help = bar.AddChild("HelpButton").Place(880, 28, 164, 164);
         AddImage(help, PanelPicture, PanelSlices);

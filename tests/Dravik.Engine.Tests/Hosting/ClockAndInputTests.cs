@@ -69,6 +69,9 @@ public sealed class ClockAndInputTests
         { "escape press then release", ["P-/--", "-R/--", "--/--"] },
         { "escape held three frames", ["P-/--", "--/--", "--/--", "-R/--"] },
         { "mouse back button", ["--/P-", "--/-R", "--/--"] },
+        // Pressed again while held last frame: it went up in between, so each press gets its release.
+        { "escape pressed in two frames running", ["P-/--", "PR/--", "-R/--"] },
+        { "mouse back button pressed in two frames running", ["--/P-", "--/PR", "--/-R"] },
     };
 
     [Theory]
@@ -83,6 +86,18 @@ public sealed class ClockAndInputTests
             [
                 new() { KeysPressed = KeySet.Of(Key.Escape), KeysHeld = KeySet.Of(Key.Escape) },
                 new(),
+                new(),
+            ],
+            "escape pressed in two frames running" =>
+            [
+                new() { KeysPressed = KeySet.Of(Key.Escape), KeysHeld = KeySet.Of(Key.Escape) },
+                new() { KeysPressed = KeySet.Of(Key.Escape), KeysHeld = KeySet.Of(Key.Escape) },
+                new(),
+            ],
+            "mouse back button pressed in two frames running" =>
+            [
+                new() { BackButtonPressed = true, BackButtonHeld = true },
+                new() { BackButtonPressed = true, BackButtonHeld = true },
                 new(),
             ],
             "escape held three frames" =>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Dravik.Engine.Hosting;
 using Dravik.Engine.Input;
+using Dravik.Engine.Scene;
 using Dravik.Engine.UI;
 
 namespace Dravik.Engine.Tests.Input;
@@ -78,4 +79,38 @@ public sealed class InputHoldTests
         host.TapObject("Go");
         Assert.Equal(1, clicks);
     }
+
+    [Fact]
+    public void A_component_holding_the_input_still_works_its_own_controls_and_only_those()
+    {
+        var host = new HeadlessHost();
+        var clicks = new List<string>();
+        host.Views.Register("Modal", root =>
+        {
+            root.AddChild("Below").Place(0, 0, 1080, 1920).AddComponent<Button>(b => b.OnClick.AddListener(() => clicks.Add("below")));
+            var modal = root.AddChild("Modal").Stretch();
+            modal.AddChild("Own").Place(100, 100, 300, 200).AddComponent<Button>(b => b.OnClick.AddListener(() => clicks.Add("own")));
+            modal.AddComponent<Holder>();
+        });
+        host.Views.Load("Modal");
+        host.Step();
+        var holder = host.Find("Modal").RequireComponent<Holder>();
+        host.Engine.Input.Hold(holder);
+
+        host.TapObject("Modal/Own");
+        host.TapAt(new Vector2(900, 1500));
+        Assert.Equal(["own"], clicks);
+        // The holder's own view of the back key still sees a press and release made while held.
+        host.PressBack();
+        Assert.False(host.Engine.Input.PlayerBackReleased);
+        host.Step();
+        Assert.True(host.Engine.Input.PlayerBackReleased);
+        Assert.False(host.Engine.Input.BackReleased);
+
+        host.Engine.Input.Release(holder);
+        host.TapAt(new Vector2(900, 1500));
+        Assert.Equal(["own", "below"], clicks);
+    }
+
+    private sealed class Holder : Component;
 }

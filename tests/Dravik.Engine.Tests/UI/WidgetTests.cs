@@ -45,6 +45,22 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void Slider_tells_when_it_is_let_go_moved_or_not_and_only_a_press_that_began_on_it()
+    {
+        var released = 0;
+        host.Views.Register("V", root => root.AddChild("Volume").Place(100, 100, 400, 50).AddComponent<Slider>(s =>
+            s.OnReleased.AddListener(() => released++)));
+        host.Views.Load("V");
+
+        host.TapAt(new Vector2(300, 125));
+        Assert.Equal(1, released);
+        host.Drag(new Vector2(300, 125), new Vector2(900, 600));
+        Assert.Equal(2, released);
+        host.TapAt(new Vector2(300, 400));
+        Assert.Equal(2, released);
+    }
+
+    [Fact]
     public void Particles_emit_for_their_duration_and_rewind_and_clear_reset_them()
     {
         host.Views.Register("V", root => root.AddChild("Fx").Place(500, 500, 10, 10).AddComponent<ParticleSystem>(p =>

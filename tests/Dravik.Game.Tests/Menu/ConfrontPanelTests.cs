@@ -195,7 +195,9 @@ public sealed class ConfrontPanelTests
         Assert.True(scroll.ScrollOffset > 0f);
         var first = menu.Entries()[0];
 
+        // The back key acts on its release, in the frame after the press.
         menu.Host.PressKey(Key.Escape);
+        menu.Host.Step();
         menu.TapSlot(PositionInMenu.slot_2);
 
         Assert.Null(menu.Confront.ChoosenClueId);
@@ -240,11 +242,13 @@ public sealed class ConfrontPanelTests
         Assert.True(menu.TapBlocker.ActiveSelf);
         // Keys wait while the key is in the air.
         menu.Host.PressKey(Key.Escape);
+        menu.Host.Step();
         Assert.True(menu.Shown(Panel));
         menu.RunUntilFlightEnds();
         Assert.True(menu.Game.StoryToBePlayed!.HasKey("Corwin", "stopped_watch"));
 
         menu.Host.PressKey(Key.Escape);
+        menu.Host.Step();
         Assert.False(menu.Shown(Panel));
         Assert.True(menu.Shown("MenuCanvas/" + MenuView.BoardObjectName));
     }

@@ -217,9 +217,10 @@ public sealed class PromptTests
         Puzzle(menu).ShowPopUp("study safe", Runner(), () => answers.Add("yes"), () => answers.Add("no"));
         menu.Host.Step();
 
-        // The premium prompt is answered first, then the puzzle.
+        // The premium prompt is answered first, then the puzzle (the back key on its release, a frame later).
         menu.Host.PressKey(key);
         menu.Host.PressKey(key);
+        menu.Host.Step();
 
         var premiumYes = answer == "yes";
         Assert.Equal(premiumYes, menu.Game.IsPremiumStoryAlreadyBought("old mill"));

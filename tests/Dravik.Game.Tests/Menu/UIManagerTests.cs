@@ -266,11 +266,10 @@ public sealed class UIManagerTests
     }
 
     [Fact]
-    public void Keys_press_the_help_panel_controls_and_escape_is_left_alone_with_no_panel_open()
+    public void Keys_press_the_help_panel_controls_and_escape_closes_it()
     {
         var menu = WithCoins(30, game => MenuHarness.Knows(game, "Corwin"));
 
-        menu.Host.PressKey(Key.Escape);
         menu.Host.PressKey(Key.Enter);
         Assert.True(menu.Shown(Board));
         Assert.False(menu.Shown(Help));
@@ -285,6 +284,7 @@ public sealed class UIManagerTests
 
         OpenHelp(menu);
         menu.Host.PressKey(Key.Escape);
+        menu.Host.Step();
         Assert.False(menu.Shown(Help));
         Assert.Equal(20, menu.Game.Coins);
     }

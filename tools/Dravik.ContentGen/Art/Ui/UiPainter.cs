@@ -21,6 +21,7 @@ public static class UiPainter
         new("hint_icon", 256, 256, 0, "hint button icon: magnifying glass", Hint),
         new("lock_icon", 256, 256, 0, "locked chapter icon: padlock", Lock),
         new("close_icon", 256, 256, 0, "close button icon", Close),
+        new("gear_icon", 256, 256, 0, "settings button icon: a brass cog", Gear),
         new("logo", 1000, 280, 0, "the game's logo: the name in brass capitals over an ornament", Logos.Game),
         new("maker_logo", 256, 256, 0, "the maker's seal: the Dravik project's monogram in a brass ring", Logos.Maker),
     ];
@@ -201,6 +202,28 @@ public static class UiPainter
         c.Fill(Shape.Circle(128, 124, 82), Paints.Linear(0, 40, 0, 210, "#9a2a34", "#4a0e16"), 1.2f);
         c.Fill(Shape.Line(92, 88, 164, 160, 22), Paints.Solid("#f4ead4"), 1.2f);
         c.Fill(Shape.Line(164, 88, 92, 160, 22), Paints.Solid("#f4ead4"), 1.2f);
+    });
+
+    public static Canvas Gear() => Icon(c =>
+    {
+        const float cx = 128, cy = 124;
+        var cog = Shape.Circle(cx, cy, 76);
+        for (int i = 0; i < 8; i++)
+        {
+            // A tooth: a trapezoid from inside the rim out to the tip, narrower at the tip.
+            float a = i * MathF.PI / 4, dx = MathF.Cos(a), dy = MathF.Sin(a);
+            float px = -dy, py = dx;
+            const float r0 = 60, r1 = 106, w0 = 25, w1 = 17;
+            cog = cog.Union(Shape.Poly(
+                cx + (r0 * dx) - (w0 * px), cy + (r0 * dy) - (w0 * py),
+                cx + (r1 * dx) - (w1 * px), cy + (r1 * dy) - (w1 * py),
+                cx + (r1 * dx) + (w1 * px), cy + (r1 * dy) + (w1 * py),
+                cx + (r0 * dx) + (w0 * px), cy + (r0 * dy) + (w0 * py)));
+        }
+
+        c.Fill(cog.Subtract(Shape.Circle(cx, cy, 32)), Gold(30, 20, 226, 228), 1.2f);
+        c.Fill(Shape.Circle(cx, cy, 54).Subtract(Shape.Circle(cx, cy, 45)), Paints.Solid("#5a3a10", 0.6f), 1.2f);
+        c.Fill(Shape.Curve(70, 84, 92, 58, 128, 52, 8, 3), Paints.Solid("#ffffff", 0.5f), 3);
     });
 
     /// <summary>The UI.md listing: file, size and 9-slice insets, written from the same table that draws them.</summary>

@@ -1,0 +1,16 @@
+namespace Dravik.Game.Menu;
+
+/// <summary>The screens the back key tells apart; worked out from what is shown, never stored.</summary>
+public enum GameScreen
+{
+    None,
+    MainMenu,
+    Settings,
+    TitleScreen,
+    ConfrontPanel,
+    AskForHelp,
+    NotEnoughKeysPopUp,
+    Conversation,
+    Credits,
+    Tutorial,
+}
