@@ -17,6 +17,9 @@ public sealed partial class MenuView
     public const string BackKeyObjectName = "AndroidBackButton";
     public const string SettingsButtonObjectName = "SettingsButton";
 
+    /// <summary>Name of the settings layer's switch that turns the return reminders on and off.</summary>
+    public const string RemindersSwitchObjectName = "RemindersSwitch";
+
     /// <summary>The catalogue's sound that the sound slider plays when let go: a short, bright cue.</summary>
     public const string TestVolumeSoundId = "gotAttribute";
 
@@ -70,9 +73,14 @@ public sealed partial class MenuView
         var sound = AddVolumeSlider(frame, "SoundVolume", "Sounds", 396);
         sound.AddComponent<SoundFXSlider>(s => s._testVolumeSound = catalogue.SoundInfoSO.FindSound(TestVolumeSoundId)?.SoundFile);
 
-        AddImage(frame.AddChild("Rule").Place(110, 606, 740, 4), null, color: Edge);
-        AddText(frame.AddChild("KeysTitle").Place(110, 632, 740, 70), "Keys", ButtonFontSize, Gold, HorizontalAlignment.Left, wrap: false);
-        var keyRows = frame.AddChild("KeyList").Place(110, 712, 740, 420);
+        AddText(frame.AddChild("RemindersLabel").Place(110, 605, 440, 100), "Reminders", BodyFontSize, Ink, HorizontalAlignment.Left, wrap: false);
+        var remindersButton = AddLabelledButton(frame, RemindersSwitchObjectName, new Rect(590, 600, 240, 110), RemindersSwitch.OnText, null, out var remindersText);
+        var remindersSwitch = remindersButton.ViewObject.AddComponent<RemindersSwitch>(r => r.StateText = remindersText);
+        remindersButton.OnClick.AddListener(remindersSwitch.Toggle);
+
+        AddImage(frame.AddChild("Rule").Place(110, 728, 740, 4), null, color: Edge);
+        AddText(frame.AddChild("KeysTitle").Place(110, 746, 740, 70), "Keys", ButtonFontSize, Gold, HorizontalAlignment.Left, wrap: false);
+        var keyRows = frame.AddChild("KeyList").Place(110, 824, 740, 300);
         keyRows.AddComponent<VerticalStack>(s => s.Spacing = 24f);
         foreach (var (what, which) in KeyList)
         {

@@ -123,6 +123,28 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void The_reminders_switch_is_on_at_first_and_turning_it_off_is_stored_and_shown_at_the_next_start()
+    {
+        var game = OnMenu();
+        OpenWithGear(game);
+        var button = game.Host.Find(Frame + MenuView.RemindersSwitchObjectName);
+        var state = button.RequireComponent<RemindersSwitch>();
+        Assert.True(state.IsOn);
+        Assert.Equal(RemindersSwitch.OnText, state.StateText!.Value);
+
+        game.Tap(button);
+
+        Assert.False(state.IsOn);
+        Assert.Equal(RemindersSwitch.OffText, state.StateText.Value);
+        var stored = game.Prefs.Reopen();
+        Assert.Equal(0, stored.GetInt(PrefsKeys.RemindersEnabled, 1));
+
+        var next = OnMenu(stored);
+        OpenWithGear(next);
+        Assert.Equal(RemindersSwitch.OffText, next.Host.Find(Frame + MenuView.RemindersSwitchObjectName).RequireComponent<RemindersSwitch>().StateText!.Value);
+    }
+
+    [Fact]
     public void Quit_on_the_settings_asks_the_host_to_close_the_game()
     {
         var game = OnMenu();
