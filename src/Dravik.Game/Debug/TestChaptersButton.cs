@@ -30,5 +30,8 @@ public sealed class TestChaptersButton : Component
 
         game.StoryToBePlayed = chapter;
         Engine.Views.Load(GameManager.CONVERSATION_VIEW_NAME, LoadMode.Additive);
+        // The conversation lets presses through where it draws nothing: with the menu still on
+        // under it, a tap on the story would also land on a person's card.
+        Engine.Services.Get<IMenuScreen>()?.HideAllMenuSceneCanvases();
     }
 }

@@ -79,6 +79,8 @@ public sealed class TestChaptersTests
         Assert.Single(game.Host.Views.Loaded, v => v.Name == GameManager.CONVERSATION_VIEW_NAME);
         Assert.Equal(label, TestChaptersManager.LabelFor(game.Manager.StoryToBePlayed!));
         Assert.Equal(0, game.Manager.Keys);
+        // Nothing of the menu takes a press while the chapter covers it.
+        Assert.False(game.Menu.MenuCanvas!.Enabled);
         game.Host.Step(30);
         Assert.Equal(expected.InkJsonAsset!.Path, game.Conversation!.InkStoryController!.InkJsonAsset!.Path);
         Assert.NotEqual("", game.Conversation.CurrentStoryLineInfo.Text);
