@@ -3,6 +3,7 @@ using Dravik.Engine.Platform;
 using Dravik.Engine.Scene;
 using Dravik.Engine.Tweens;
 using Dravik.Game.Analytics;
+using Dravik.Game.Debug;
 using Dravik.Game.Effects;
 using Dravik.Game.Progress;
 using Dravik.Game.Progress.Loading;
@@ -58,9 +59,12 @@ public static class DravikGame
         engine.Views.Register(FirstViewName, root =>
         {
             menu.Build(root);
+            CreditsScreen.AddTo(root, catalogue);
             // Built after the menu, so the managers start after the menu's controllers have
             // subscribed to the menu-opened event they fire.
             AddManagers(root, catalogue, chapter);
+            ProgressSaveWatcher.AddTo(root);
+            DebugTools.AddTo(root);
         });
         engine.Views.Register(new ConversationView(null, catalogue.FaceImageInfoSO, catalogue.BackgroundInfoSO));
         engine.Views.Load(FirstViewName);
@@ -122,8 +126,8 @@ public static class DravikGame
             ChoiceAboutLeaveReview = values.ChoiceAboutLeaveReview,
             // A chapter played alone is a try-out: nothing of the player's progress is loaded or kept.
             AutoSave = chapter is null,
-            // The chapter's own start takes the place of the title: processing never starts.
-            TitleAnimationsAndLogic = chapterStart,
+            // The title's tap starts processing; a chapter played alone starts in its place and never processes.
+            TitleAnimationsAndLogic = chapterStart ?? TitleScreen.AddTo(root, catalogue),
         };
         root.AddChild(nameof(GameManager)).AddComponent(manager);
         root.AddChild(nameof(ChapterPreloader)).AddComponent<ChapterPreloader>(p =>

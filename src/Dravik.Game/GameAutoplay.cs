@@ -14,11 +14,14 @@ using Dravik.Game.Views;
 namespace Dravik.Game;
 
 /// <summary>
-/// Plays the whole case by itself the way a player would, through the engine's ordinary input: in
-/// a conversation it taps where <see cref="ConversationAutoplay"/> says and answers the prompts
-/// (pays for a premium chapter or a puzzle skip when it can); on the menu it plays a new person's
-/// introduction first, then confronts known persons with known clues in the order the hints give
-/// them, buys a hint when it is stuck and has the coins, and waits for keys when it has none.
+/// Plays the whole case by itself the way a player would, through the engine's ordinary input: it
+/// taps the title once its prompt shows; in a conversation it taps where
+/// <see cref="ConversationAutoplay"/> says and answers the prompts (pays for a premium chapter or a
+/// puzzle skip when it can); on the menu it plays a new person's introduction first, then confronts
+/// known persons with known clues in the order the hints give them, buys a hint when it is stuck
+/// and has the coins, and waits for keys when it has none; after the last chapter it waits through
+/// the credits and plays the outro, after which the game starts over.
+/// While the tutorial runs it taps what the tutorial's step points at.
 /// </summary>
 public sealed class GameAutoplay
 {
@@ -28,22 +31,28 @@ public sealed class GameAutoplay
     private readonly EngineRuntime engine;
     private readonly GameInstallation game;
     private readonly AutoplayTaps taps;
+    private readonly StoryErrorWatch storyErrors;
     private (Vector2 At, float Notches)? wheel;
     private bool boughtHintWhileStuck;
+    private View? outro;
 
     public GameAutoplay(EngineRuntime engine, GameInstallation game, double dwellSeconds)
     {
         this.engine = engine;
         this.game = game;
         taps = new AutoplayTaps(engine.Clock, dwellSeconds, NextTap, TakeWheel);
+        storyErrors = new StoryErrorWatch(engine);
         engine.Views.ViewLoaded += view =>
         {
             if (view.Name != GameManager.CONVERSATION_VIEW_NAME)
                 return;
+            if (game.Manager is { } gm && ReferenceEquals(gm.StoryToBePlayed, gm.OutroStory))
+                outro = view;
             ChaptersPlayed++;
             var chapter = Describe(game.Manager?.StoryToBePlayed);
             starts[chapter] = starts.GetValueOrDefault(chapter) + 1;
         };
+        engine.Views.ViewUnloaded += view => OutroEnded |= view is not null && ReferenceEquals(view, outro);
     }
 
     /// <summary>How often a chapter may start before the autoplay takes it as one that cannot end well (a story error).</summary>
@@ -62,8 +71,25 @@ public sealed class GameAutoplay
     /// <summary>Set when the autoplay has nothing to do but wait for the next key; the headless run moves the clock on.</summary>
     public bool WaitingForKey { get; private set; }
 
-    /// <summary>True once the last chapter has been seen and the menu has opened after it.</summary>
-    public bool CaseSolved => Manager is { } gm && gm.IsLastStorySeen() && MenuIsUp && !gm.storyIsStarting;
+    /// <summary>True once the last chapter has been seen, or the outro that follows it has begun.</summary>
+    public bool CaseSolved => outro is not null || Manager?.IsLastStorySeen() == true;
+
+    /// <summary>True once the outro has been played to its end.</summary>
+    public bool OutroEnded { get; private set; }
+
+    /// <summary>True once the credits have been seen rolling.</summary>
+    public bool CreditsRolled { get; private set; }
+
+    /// <summary>
+    /// The end of a whole game: the outro has ended and the game has started over, with the
+    /// introduction (or the menu) back on screen and no fade running.
+    /// </summary>
+    public bool GameStartedOver =>
+        OutroEnded && Manager is { storyIsStarting: false } gm && !IsFading()
+        && (MenuIsUp || (engine.Views.IsLoaded(GameManager.CONVERSATION_VIEW_NAME) && ReferenceEquals(gm.StoryToBePlayed, gm.IntroStory)));
+
+    /// <summary>While the credits roll there is nothing to tap: the autoplay waits them out.</summary>
+    public bool CreditsRolling => engine.Services.Get<CreditsController>() is { IsRolling: true };
 
     private GameManager? Manager => game.Manager;
 
@@ -94,10 +120,17 @@ public sealed class GameAutoplay
         wheel = null;
         if (engine.Views.IsLoaded(StartupNoticeView.ViewName))
             return ConversationAutoplay.NeutralPoint;
+        if (engine.Services.Get<TitleSceneAnimations>() is { TitleObjectsCanvas.Enabled: true } title)
+            return title.nextScreenCanBeShown ? Centre(title.TapToPlayText) : null;
         if (Manager is not { } gm || gm.storyIsStarting || IsFading() || Menu?.TapBlocker is { ActiveInHierarchy: true })
             return null;
         if (engine.Views.IsLoaded(GameManager.CONVERSATION_VIEW_NAME))
             return InConversation(gm);
+        if (CreditsRolling)
+        {
+            CreditsRolled = true;
+            return null;
+        }
         // A chapter that closes without counting as played (its story failed, see the log) would be chosen again for ever.
         if (starts.FirstOrDefault(s => s.Value >= MaxStartsOfOneChapter) is { Key: { } again })
         {
@@ -136,6 +169,9 @@ public sealed class GameAutoplay
         var menu = Menu!;
         if (menu.NotEnoughKeysPopUp is { ActiveInHierarchy: true } notice)
             return gm.Keys > 0 ? Centre(FirstButton(notice)) : WaitForKey();
+        // While the tutorial guides, the player does what its step points at.
+        if (engine.Services.Get<TutorialController>()?.CurrentStep is { } step)
+            return step.NeedsKey && gm.Keys <= 0 ? WaitForKey() : Centre(step.ControlToPress);
         if (menu.AskForHelpPanel is { ActiveInHierarchy: true })
             return InHelpPanel(menu);
         if (menu.ConfrontPanelController is { } panel && menu.ConfrontPanel is { ActiveInHierarchy: true })
@@ -275,8 +311,9 @@ public sealed class GameAutoplay
         story is null ? "the start" : string.IsNullOrEmpty(story.ClueId) ? $"chapter {story.PersonId}" : $"chapter {story.PersonId}/{story.ClueId}";
 
     /// <summary>
-    /// Plays the case on a headless host until it is solved (0) or cannot go on (1). When the game
-    /// waits for a key, the fake clock jumps to the moment the key comes back.
+    /// Plays the case on a headless host until it is solved, the outro has played and the game has
+    /// started over (0), or until it cannot go on (1). When the game waits for a key, the fake clock
+    /// jumps to the moment the key comes back.
     /// </summary>
     public static int RunHeadless(HeadlessHost host, GameInstallation game, int maxFrames, ILog log, TextWriter error)
     {
@@ -285,10 +322,12 @@ public sealed class GameAutoplay
         var idle = 0;
         try
         {
-            while (frames < maxFrames && !autoplay.CaseSolved)
+            while (frames < maxFrames && !autoplay.GameStartedOver)
             {
                 if (host.Engine.QuitRequested)
                     return Fail(error, "the game quit before the case was solved.");
+                if (autoplay.storyErrors.FirstError is { } storyError)
+                    return Fail(error, storyError);
                 if (autoplay.TapDue() is { } tap)
                 {
                     host.TapAt(tap);
@@ -311,7 +350,7 @@ public sealed class GameAutoplay
 
                 host.Step();
                 frames++;
-                if (++idle > StuckFrames)
+                if (!autoplay.CreditsRolling && ++idle > StuckFrames)
                     return Fail(error, $"nothing to do for {StuckFrames} frames at {autoplay.Where()}.");
             }
         }
@@ -320,12 +359,15 @@ public sealed class GameAutoplay
             return Fail(error, $"{autoplay.Where()}: cannot be played: {e.Message}");
         }
 
-        if (!autoplay.CaseSolved)
-            return Fail(error, string.Create(CultureInfo.InvariantCulture, $"the case was not solved within {maxFrames} frames (stopped at {autoplay.Where()})."));
+        if (!autoplay.GameStartedOver)
+        {
+            var what = !autoplay.CaseSolved ? "the case was not solved" : !autoplay.OutroEnded ? "the outro did not end" : "the game did not start over";
+            return Fail(error, string.Create(CultureInfo.InvariantCulture, $"{what} within {maxFrames} frames (stopped at {autoplay.Where()})."));
+        }
 
         var gm = game.Manager!;
         log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"Autoplay: the case is solved: {autoplay.ChaptersPlayed} chapters played, {gm.Coins} coins, {gm.Keys} keys, {frames} frames."));
+            $"Autoplay: the case is solved: {autoplay.ChaptersPlayed} chapters played{(autoplay.CreditsRolled ? ", the credits rolled" : "")}, the outro ended and the game started over, {gm.Coins} coins, {gm.Keys} keys, {frames} frames."));
         return 0;
     }
 

@@ -22,9 +22,11 @@ public sealed class Story
     private StoryState _state;
 
     /// <summary>Loads a compiled story from its JSON text (a leading byte order mark is fine).</summary>
-    /// <exception cref="StoryException">The text is not a compiled story this runtime can play.</exception>
+    /// <exception cref="StoryException">The text is not a compiled story this runtime can play, or is larger than <see cref="StorySizeLimit.MaxBytes"/>.</exception>
     public Story(string json)
     {
+        ArgumentNullException.ThrowIfNull(json);
+        StorySizeLimit.Refuse(json.Length, "the story");
         Loaded = StoryJsonLoader.Load(json);
         _executor = new Executor(this);
         _state = NewState();
@@ -33,6 +35,7 @@ public sealed class Story
     /// <summary>Loads a compiled story from UTF-8 bytes.</summary>
     public Story(ReadOnlySpan<byte> utf8Json)
     {
+        StorySizeLimit.Refuse(utf8Json.Length, "the story");
         Loaded = StoryJsonLoader.Load(utf8Json);
         _executor = new Executor(this);
         _state = NewState();

@@ -110,6 +110,8 @@ public sealed class StoryState
     public void LoadJson(string json)
     {
         _story.RefuseInsideContinue(nameof(LoadJson));
+        ArgumentNullException.ThrowIfNull(json);
+        StorySizeLimit.Refuse(json.Length, "the saved state");
         StateJson.Read(this, json);
     }
 

@@ -46,6 +46,8 @@ public sealed class InkListTests
         Assert.Equal(["a"], Of(A1).Without(Of(A1, B1)).Origins);
         Assert.Equal(["a", "b"], Of(A1).Intersect(Of(B1)).Origins);
         Assert.Equal(["a"], Of(A1, A2).Range(5, 9).Origins);
+        // ...but a range taken of an empty list comes from no list.
+        Assert.Empty(EmptyOf("a").Range(0, 9).Origins);
         Assert.Equal(["b"], new InkList().WithOriginsOf(EmptyOf("b")).Origins);
         Assert.Empty(new InkList().Origins);
     }

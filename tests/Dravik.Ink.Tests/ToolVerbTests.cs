@@ -62,6 +62,39 @@ public sealed class ToolVerbTests
     }
 
     [Fact]
+    public void A_story_that_never_ends_is_stopped_at_the_step_limit_by_both_verbs()
+    {
+        var file = Path.Combine(AppContext.BaseDirectory, "TestData", "endless.json");
+        var expected = $"{file}: stopped after {TranscriptRunner.MaxSteps} steps without reaching the end (an endless loop?)";
+
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        Assert.Equal(1, PlayCommand.Run([file], new StringReader(""), stdout, stderr));
+        Assert.Equal(TranscriptRunner.MaxSteps, stdout.ToString().Split("The clock ticks.\n").Length - 1);
+        Assert.Equal(expected + "\n", stderr.ToString());
+
+        stdout = new StringWriter();
+        stderr = new StringWriter();
+        // The transcript itself is a faithful record (it says "ended": false), so it still exits 0.
+        Assert.Equal(0, TranscriptCommand.Run([file], stdout, stderr));
+        Assert.Equal(expected + "\n", stderr.ToString());
+        Assert.False(JsonNode.Parse(stdout.ToString())!["ended"]!.GetValue<bool>());
+    }
+
+    [Fact]
+    public void Play_counts_steps_from_the_last_choice_so_a_long_played_story_is_not_cut()
+    {
+        var file = Path.Combine(AppContext.BaseDirectory, "TestData", "ticking.json");
+        var picks = string.Concat(Enumerable.Repeat("1\n", TranscriptRunner.MaxSteps)) + "2\n";
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+
+        Assert.Equal(0, PlayCommand.Run([file], new StringReader(picks), stdout, stderr));
+        Assert.Equal("", stderr.ToString());
+        Assert.EndsWith("-- the end --\n", stdout.ToString());
+    }
+
+    [Fact]
     public void Play_numbers_choices_takes_a_pick_and_quits_on_q()
     {
         var file = Path.Combine(AppContext.BaseDirectory, "TestData", "knots.json");

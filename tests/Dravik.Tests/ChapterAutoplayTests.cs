@@ -37,6 +37,22 @@ public sealed class ChapterAutoplayTests
         Assert.Contains("Ask <link=\"person\"></link> about it.", error);
     }
 
+    // missing_knot.json is hand-edited: its choice diverts to a knot the file does not have.
+    [Theory]
+    [InlineData("division_by_zero.json", "division by zero")]
+    [InlineData("missing_knot.json", "library")]
+    public void A_story_error_stops_the_autoplay_with_exit_1_and_the_message(string file, string expected)
+    {
+        var (code, error, log) = Autoplay(Path.Combine(TestData, file));
+
+        Assert.Equal(1, code);
+        Assert.StartsWith($"dravik: {file}: cannot be played: story error: ", error);
+        Assert.Contains(expected, error);
+        Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains(log.Errors, m => m.StartsWith($"{file}: story error: ", StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Messages, m => m.Contains("played to its end", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_chapter_that_does_not_end_in_time_exits_1()
     {
@@ -60,6 +76,29 @@ public sealed class ChapterAutoplayTests
             Assert.Null(chapter);
             Assert.StartsWith(file + ": ", problem);
             Assert.Contains(expected, problem);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
+    public void A_story_file_above_the_size_limit_is_refused_by_its_size_alone()
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"dravik-huge-{Guid.NewGuid():N}.json");
+        // Sparse: 200 MB that take no disk space; read whole, they once took 11 GB to load.
+        using (var stream = File.Create(file))
+            stream.SetLength(200L * 1024 * 1024);
+        try
+        {
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            var chapter = ChapterFile.Load(file, TestData, new ContentCatalogue(), out var problem);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+            Assert.Null(chapter);
+            Assert.Equal($"{file}: cannot be played: the file is too large: 200.0 MB, more than the 64 MB a story or saved state may be", problem);
+            Assert.True(allocated < 1024 * 1024, $"{allocated} bytes allocated to refuse it");
         }
         finally
         {

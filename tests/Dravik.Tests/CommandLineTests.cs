@@ -42,6 +42,48 @@ public sealed class CommandLineTests
         Assert.Equal("", output.ToString());
     }
 
+    // Arrays, as blank values cannot be written in a space-separated line.
+    public static TheoryData<string[], string> BlankOrFlagValues => new()
+    {
+        { ["--data-dir", " "], "--data-dir needs a folder name" },
+        { ["--data-dir", "\t"], "--data-dir needs a folder name" },
+        { ["--data-dir", "--headless", "--frames", "3"], "--data-dir needs a folder name, not the option '--headless'" },
+        { ["--data-dir=--headless", "--frames", "3"], "--data-dir needs a folder name, not the option '--headless'" },
+        { ["--headless", "--frames", "3", "--data-dir", "-x"], "--data-dir needs a folder name, not the option '-x'" },
+        { ["--screenshot", " ", "--frames", "3"], "--screenshot needs a file name" },
+        { ["--screenshot", "--frames", "3"], "--screenshot needs a file name, not the option '--frames'" },
+        { ["--chapter", "  "], "--chapter needs a story file name" },
+        { ["--chapter", "--autoplay"], "--chapter needs a story file name, not the option '--autoplay'" },
+        { ["--content", " "], "--content needs a folder name" },
+        { ["--content", "--windowed"], "--content needs a folder name, not the option '--windowed'" },
+        { ["--headless", "--frames", " "], "--frames needs a number of frames" },
+        { ["--frames", "--headless"], "--frames needs a number of frames, not the option '--headless'" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BlankOrFlagValues))]
+    public void A_blank_value_or_one_that_looks_like_a_flag_is_refused_with_exit_code_2(string[] args, string expected)
+    {
+        var output = new StringWriter();
+        var outcome = DravikCommandLine.Parse(args, output);
+
+        Assert.Equal(2, outcome.ExitCode);
+        Assert.Null(outcome.Options);
+        Assert.DoesNotContain('\n', outcome.Error!);
+        Assert.StartsWith("dravik: ", outcome.Error);
+        Assert.Contains(expected, outcome.Error);
+        Assert.Equal("", output.ToString());
+    }
+
+    [Fact]
+    public void A_name_that_starts_with_a_dash_can_be_given_as_a_path()
+    {
+        var outcome = DravikCommandLine.Parse(["--data-dir", "./-saves", "--headless", "--frames", "2"], TextWriter.Null);
+
+        Assert.Null(outcome.Error);
+        Assert.Equal("./-saves", outcome.Options!.DataDirectory);
+    }
+
     [Fact]
     public void Every_option_is_read()
     {

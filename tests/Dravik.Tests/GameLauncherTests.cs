@@ -2,6 +2,7 @@ using Dravik.CommandLine;
 using Dravik.Engine.Logging;
 using Dravik.Engine.Platform;
 using Dravik.Engine.Storage;
+using Microsoft.Data.Sqlite;
 
 namespace Dravik.Tests;
 
@@ -51,6 +52,47 @@ public sealed class GameLauncherTests : IDisposable
         using var store = SqlitePreferenceStore.Open(DataDirectory.PreferencesFile(dir), new ListLog(), () => DateTime.MinValue);
         Assert.Null(store.Problem);
         Assert.Contains(aside, File.ReadAllText(Path.Combine(DataDirectory.LogsFolder(dir), FileLog.FileName)));
+    }
+
+    [Fact]
+    public void A_store_with_a_row_without_a_key_is_kept_aside_and_the_game_starts_every_time()
+    {
+        Directory.CreateDirectory(dir);
+        var file = DataDirectory.PreferencesFile(dir);
+        using (var conn = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString()))
+        {
+            conn.Open();
+            using var cmd = conn.CreateCommand();
+            cmd.CommandText = "CREATE TABLE prefs (key TEXT PRIMARY KEY, type INTEGER, value); PRAGMA user_version = 1; INSERT INTO prefs VALUES (NULL, NULL, 3);";
+            cmd.ExecuteNonQuery();
+        }
+        var original = File.ReadAllBytes(file);
+
+        Assert.Equal(0, GameLauncher.Run(Headless));
+        Assert.Equal(0, GameLauncher.Run(Headless));
+
+        Assert.Equal(original, File.ReadAllBytes(Assert.Single(Directory.GetFiles(dir, "preferences.unreadable-*.db"))));
+        using var store = SqlitePreferenceStore.Open(file, new ListLog(), () => DateTime.MinValue);
+        Assert.Null(store.Problem);
+    }
+
+    [Fact]
+    public void A_read_only_store_is_played_from_and_left_unchanged_and_the_log_says_nothing_is_saved()
+    {
+        Directory.CreateDirectory(dir);
+        var file = DataDirectory.PreferencesFile(dir);
+        using (var store = SqlitePreferenceStore.Open(file, new ListLog(), () => DateTime.MinValue))
+            store.SetInt("coins", 7);
+        // Root writes any file whatever its mode; a header asking for a newer writer is refused to everyone.
+        var bytes = File.ReadAllBytes(file);
+        bytes[18] = 3;
+        File.WriteAllBytes(file, bytes);
+
+        Assert.Equal(0, GameLauncher.Run(Headless));
+
+        Assert.Equal(bytes, File.ReadAllBytes(file));
+        Assert.Empty(Directory.GetFiles(dir, "preferences.unreadable-*"));
+        Assert.Contains("cannot be written (it is read-only)", File.ReadAllText(Path.Combine(DataDirectory.LogsFolder(dir), FileLog.FileName)), StringComparison.Ordinal);
     }
 
     [Fact]

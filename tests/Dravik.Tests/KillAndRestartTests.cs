@@ -1,13 +1,17 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using Dravik.Engine.Logging;
+using Dravik.Game.Progress;
+using Dravik.Game.Progress.Loading;
 using Xunit.Abstractions;
 
 namespace Dravik.Tests;
 
 /// <summary>
 /// The whole game, as a player's machine runs it, killed without warning and started again: the
-/// saved progress must survive every kill whole. Set DRAVIK_KILL_SEED to replay a failed run.
+/// saved progress must survive every kill whole, up to the outro, after which the game starts over
+/// with a new record that keeps the purse. Set DRAVIK_KILL_SEED to replay a failed run.
 /// </summary>
 public sealed class KillAndRestartTests(ITestOutputHelper output) : IDisposable
 {
@@ -23,11 +27,14 @@ public sealed class KillAndRestartTests(ITestOutputHelper output) : IDisposable
             Directory.Delete(root, recursive: true);
     }
 
+    private CaseSettings newGame = new();
+
     [Fact]
     public void The_case_killed_at_random_moments_and_restarted_is_solved_with_nothing_lost_or_charged_twice()
     {
         var content = ContentFolder.Locate(AppContext.BaseDirectory);
         Assert.NotNull(content);
+        newGame = CatalogueLoader.LoadFolder(content, new ListLog()).Case;
         var dataDirectory = Path.Combine(root, "data");
         Directory.CreateDirectory(root);
         var seed = int.TryParse(Environment.GetEnvironmentVariable("DRAVIK_KILL_SEED"), CultureInfo.InvariantCulture, out var given)
@@ -134,7 +141,16 @@ public sealed class KillAndRestartTests(ITestOutputHelper output) : IDisposable
         Check(after.Problem is null, $"the store did not open cleanly: {after.Problem}", lines);
         Check(after.Complaints.Count == 0, "the stored progress reads with complaints: " + string.Join(" | ", after.Complaints), lines);
         Check(after.Keys >= 0 && after.Coins >= 0, $"negative purse: {after.Keys} keys, {after.Coins} coins", lines);
-        Check(after.HasRecord == after.IntroPlayed, $"the introduction is {(after.IntroPlayed ? "" : "not ")}played but a progress record is {(after.HasRecord ? "" : "not ")}stored", lines);
+        if (after.FinishedOnce && after.Seen.Count == 0 && before.Seen.Count > 0)
+        {
+            // The outro ended and the game started over: a new record, with the purse kept.
+            Check(after.HasRecord && !after.IntroPlayed && after.Opened is null, $"the game did not start over cleanly: {after}", lines);
+            Check(after.Persons.Count == 0 && after.Clues.Count == 0, $"persons or clues survived the start over: {after}", lines);
+            Check(after.Keys >= newGame.StartingKeys && after.Coins >= newGame.StartingCoins, $"the purse after the start over is below a new game's: {after}", lines);
+            return false;
+        }
+
+        Check(after.HasRecord == (after.IntroPlayed || after.FinishedOnce), $"the introduction is {(after.IntroPlayed ? "" : "not ")}played but a progress record is {(after.HasRecord ? "" : "not ")}stored", lines);
         Check(!before.IntroPlayed || after.IntroPlayed, "the played introduction was forgotten", lines);
         Lost("seen chapters", before.Seen, after.Seen, lines);
         Lost("known persons", before.Persons, after.Persons, lines);

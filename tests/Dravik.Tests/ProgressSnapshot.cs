@@ -24,6 +24,9 @@ internal sealed record ProgressSnapshot
 
     public bool IntroPlayed { get; init; }
 
+    /// <summary>Whether the outro has been played to its end once ("gameFinishedOnce"), so the game has started over at least once.</summary>
+    public bool FinishedOnce { get; init; }
+
     public int Coins { get; init; }
 
     public int Keys { get; init; }
@@ -51,6 +54,7 @@ internal sealed record ProgressSnapshot
             Complaints = [.. log.Entries.Where(e => e.Level != LogLevel.Info).Select(e => e.Message)],
             HasRecord = store.HasKey(PrefsKeys.Coins),
             IntroPlayed = store.GetInt(PrefsKeys.HasIntroBeenPlayed) == 1,
+            FinishedOnce = store.GetInt(PrefsKeys.GameFinishedOnce) == 1,
             Coins = gm.Coins,
             Keys = gm.Keys,
             Seen = gm.seenStories.Select(s => Key(s.PersonId, s.ClueId)).ToHashSet(StringComparer.Ordinal),
@@ -63,5 +67,5 @@ internal sealed record ProgressSnapshot
     public static string Key(string? person, string? clue) => $"{person}/{clue}";
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"keys {Keys}, coins {Coins}, intro {(IntroPlayed ? "played" : "not played")}, open {Opened ?? "none"}, seen {Seen.Count}, persons {Persons.Count}, clues {Clues.Count}");
+        $"keys {Keys}, coins {Coins}, intro {(IntroPlayed ? "played" : "not played")}{(FinishedOnce ? ", finished once" : "")}, open {Opened ?? "none"}, seen {Seen.Count}, persons {Persons.Count}, clues {Clues.Count}");
 }

@@ -11,10 +11,13 @@ namespace Dravik.Tools;
 /// <summary>
 /// `progress dump | write PROGRESS.json | read | set KEY int|float|string VALUE [--data-dir DIR]`:
 /// inspects and edits the saved progress in the real store. Bad arguments or files give one
-/// line and exit code 2, and leave the store as it was.
+/// line and exit code 2, and leave the store as it was; a store that cannot be written gives 1.
 /// </summary>
 public static class ProgressCommand
 {
+    /// <summary>The exit code when nothing (or not all) could be saved.</summary>
+    public const int NotSaved = 1;
+
     public const string Help = "inspect or edit the saved progress: dump | read | write PROGRESS.json | set KEY TYPE VALUE [--data-dir DIR]";
 
     private const string Usage =
@@ -33,6 +36,7 @@ public static class ProgressCommand
           set     writes one raw entry and flushes
           --data-dir DIR   the game's data folder (default: the usual one for this machine)
         The game must not be running for write and set.
+        Exit codes: 0 done, 1 the store could not be written, 2 bad arguments, files or store.
         """;
 
     public static int Run(string[] args) => Run(args, Console.Out, Console.Error, new ToolClock());
@@ -92,9 +96,9 @@ public static class ProgressCommand
             error.WriteLine($"progress: no saved progress at {file}");
             return 0;
         }
-        using var store = OpenStore(file, new ListLog(), clock, error);
+        using var store = OpenStore(file, new ListLog(), clock, error, forWriting: false, out var code);
         if (store is null)
-            return 2;
+            return code;
         foreach (var line in ProgressDump.Lines(store))
             output.WriteLine(line);
         return 0;
@@ -108,9 +112,9 @@ public static class ProgressCommand
         var hasDate = false;
         if (File.Exists(file))
         {
-            using var store = OpenStore(file, new ListLog(), clock, error);
+            using var store = OpenStore(file, new ListLog(), clock, error, forWriting: false, out var code);
             if (store is null)
-                return 2;
+                return code;
             gm = new GameManager(store, log, clock);
             gm.Services.Set<IKeyCountdown>(countdown);
             if (!store.HasKey(PrefsKeys.Coins))
@@ -146,14 +150,21 @@ public static class ProgressCommand
         if (dirLock is null)
             return Fail(error, "progress write: " + problem);
         var log = new ListLog();
-        using var store = OpenStore(file, log, clock, error);
+        using var store = OpenStore(file, log, clock, error, forWriting: true, out var code);
         if (store is null)
-            return 2;
+            return code;
         var gm = new GameManager(store, log, clock);
         Apply(record, gm);
         gm.SaveGameProgress();
+        // The save flushes several times; one more tries again whatever an earlier one could not write.
+        store.Flush();
         foreach (var message in log.Messages)
             error.WriteLine(message);
+        if (store.FlushProblem is not null)
+        {
+            error.WriteLine($"progress write: the progress was not saved to {file}");
+            return NotSaved;
+        }
         output.WriteLine($"progress saved to {file}");
         return 0;
     }
@@ -183,11 +194,16 @@ public static class ProgressCommand
         using var dirLock = DataDirectoryLock.TryAcquire(directory, out var problem);
         if (dirLock is null)
             return Fail(error, "progress set: " + problem);
-        using var store = OpenStore(file, new ListLog(), clock, error);
+        using var store = OpenStore(file, new ListLog(), clock, error, forWriting: true, out var code);
         if (store is null)
-            return 2;
+            return code;
         write(store);
         store.Flush();
+        if (store.FlushProblem is { } failed)
+        {
+            error.WriteLine("progress set: " + failed);
+            return NotSaved;
+        }
         output.WriteLine($"{ProgressDump.Escape(key)} set in {file}");
         return 0;
     }
@@ -225,13 +241,17 @@ public static class ProgressCommand
             gm.Services.Set<IKeyCountdown>(new ToolKeyCountdown { LastKeyGivenDateTime = date });
     }
 
-    private static SqlitePreferenceStore? OpenStore(string file, ILog log, IClock clock, TextWriter error)
+    // A read-only store still shows what it holds; writing needs a store that keeps what it is given.
+    // A file moved aside is a bad store (2); one that cannot be written is a failure to save (1).
+    private static SqlitePreferenceStore? OpenStore(string file, ILog log, IClock clock, TextWriter error, bool forWriting, out int code)
     {
         var store = SqlitePreferenceStore.Open(file, log, () => clock.Now);
-        if (store.Problem is null)
+        code = 0;
+        if (store.Problem is null || (store.IsReadOnly && !forWriting))
             return store;
         store.Dispose();
         error.WriteLine("progress: " + store.Problem);
+        code = forWriting && store.MovedAsidePath is null ? NotSaved : 2;
         return null;
     }
 

@@ -55,7 +55,7 @@ public sealed class MenuScene
         var scene = Install(host.Engine, contentRoot);
         // The first frame wakes and starts everything and loads the progress; only then can the menu be at rest.
         host.Step();
-        if (!host.RunUntil(scene.AtRest, 600))
+        if (!host.RunUntil(scene.PassTitleAndRest, 600))
             throw new InvalidOperationException("The menu did not come to rest: " + string.Join(" | ", log.Messages.TakeLast(5)));
         if (log.Errors.FirstOrDefault() is { } error)
             throw new InvalidOperationException("The game logged an error: " + error);
@@ -72,6 +72,14 @@ public sealed class MenuScene
         var periodFrames = (int)Math.Ceiling(Engine.Services.Get<KeyCounter>()!.Period.TotalSeconds / host.FixedStep);
         if (!host.RunUntil(() => Manager.Keys > keys, periodFrames + 120) || !Menu.AreCounterObjectsShown)
             throw new InvalidOperationException("No key came back within a period, or the countdown stopped.");
+    }
+
+    /// <summary>Takes the title's prompt as soon as it shows (as a tap would), then tells whether the menu is at rest.</summary>
+    public bool PassTitleAndRest()
+    {
+        if (Engine.Services.Get<TitleSceneAnimations>() is { nextScreenCanBeShown: true } title)
+            title.ShowNextScreen();
+        return AtRest();
     }
 
     /// <summary>The menu on screen with nothing moving over it: no conversation, no fade, no blocker.</summary>

@@ -84,7 +84,7 @@ public sealed class WindowFrames : IHostedGame
         if (restFrames < FramesQuick.WarmUpFrames)
         {
             engine.RunFrame(Quiet(input));
-            restFrames = scene.AtRest() ? restFrames + 1 : 0;
+            restFrames = scene.PassTitleAndRest() ? restFrames + 1 : 0;
             return;
         }
 

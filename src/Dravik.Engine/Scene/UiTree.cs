@@ -46,6 +46,22 @@ public sealed class UiTree
         return null;
     }
 
+    /// <summary>
+    /// Every widget that takes hits at the design point, front-most first, including those a
+    /// widget in front would block (tools that look at all of them, such as a debug gesture).
+    /// </summary>
+    public List<Widget> HitTestAll(Vector2 point)
+    {
+        CollectTopLevel();
+        var hits = new List<Widget>();
+        for (int i = topLevel.Count - 1; i >= 0; i--)
+        {
+            HitTree(topLevel[i], point, hits);
+        }
+
+        return hits;
+    }
+
     private void CollectTopLevel()
     {
         topLevel.Clear();
@@ -142,20 +158,11 @@ public sealed class UiTree
         }
     }
 
-    private static Widget? HitTree(ViewObject obj, Vector2 point)
+    // The front-most hit of the subtree; with a list, every hit is added to it (front-most first)
+    // and the walk goes on to the end.
+    private static Widget? HitTree(ViewObject obj, Vector2 point, List<Widget>? all = null)
     {
-        if (!obj.activeInHierarchy || obj.destroyPending)
-        {
-            return null;
-        }
-
-        Layer? layer = obj.Layer;
-        if (layer is not null && (!layer.IsActiveAndEnabled || !layer.BlocksRaycasts))
-        {
-            return null;
-        }
-
-        if (layer is { ClipChildren: true } && !obj.WorldRect.Contains(point))
+        if (!TakesHits(obj, point))
         {
             return null;
         }
@@ -163,7 +170,7 @@ public sealed class UiTree
         List<ViewObject> children = obj.ChildList;
         for (int i = children.Count - 1; i >= 0; i--)
         {
-            if (HitTree(children[i], point) is { } hit)
+            if (HitTree(children[i], point, all) is { } hit)
             {
                 return hit;
             }
@@ -175,10 +182,33 @@ public sealed class UiTree
             Widget widget = widgets[i];
             if (widget.RaycastTarget && widget.IsActiveAndEnabled && widget.HitTest(point))
             {
-                return widget;
+                if (all is null)
+                {
+                    return widget;
+                }
+
+                all.Add(widget);
             }
         }
 
         return null;
+    }
+
+    // Whether the object's subtree can be hit at the point at all: shown, not being destroyed, its
+    // layer on and taking the pointer, and the point inside it when the layer clips.
+    private static bool TakesHits(ViewObject obj, Vector2 point)
+    {
+        if (!obj.activeInHierarchy || obj.destroyPending)
+        {
+            return false;
+        }
+
+        Layer? layer = obj.Layer;
+        if (layer is not null && (!layer.IsActiveAndEnabled || !layer.BlocksRaycasts))
+        {
+            return false;
+        }
+
+        return layer is not { ClipChildren: true } || obj.WorldRect.Contains(point);
     }
 }

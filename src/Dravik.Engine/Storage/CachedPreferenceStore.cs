@@ -31,4 +31,6 @@ public abstract class CachedPreferenceStore : IPreferenceStore
     public void DeleteAll() => Cache.DeleteAll();
 
     public abstract void Flush();
+
+    public string? FlushProblem { get; private protected set; }
 }

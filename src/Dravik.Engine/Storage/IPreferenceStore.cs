@@ -27,4 +27,10 @@ public interface IPreferenceStore
     IEnumerable<string> Keys { get; }
 
     void Flush();
+
+    /// <summary>
+    /// Why the last flush could not write (its changes stay pending for the next one), or null
+    /// while flushes succeed. A store that never writes (no file for this run) reports nothing here.
+    /// </summary>
+    string? FlushProblem { get; }
 }

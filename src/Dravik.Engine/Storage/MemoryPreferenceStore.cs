@@ -2,8 +2,8 @@ namespace Dravik.Engine.Storage;
 
 /// <summary>
 /// Preference store kept in memory. It separates what was written from what was flushed, so
-/// tests can check that a value reaches "storage" only with a flush and can simulate a restart
-/// with <see cref="Reopen"/>.
+/// tests can check that a value reaches "storage" only with a flush, can simulate a restart
+/// with <see cref="Reopen"/> and a storage that refuses writes with <see cref="FailFlushesWith"/>.
 /// </summary>
 public sealed class MemoryPreferenceStore : CachedPreferenceStore
 {
@@ -25,6 +25,12 @@ public sealed class MemoryPreferenceStore : CachedPreferenceStore
 
     public int FlushCount { get; private set; }
 
+    /// <summary>
+    /// While set, every flush fails with this reason and keeps its changes pending, as a full disk
+    /// would; the first flush after it is cleared writes them.
+    /// </summary>
+    public string? FailFlushesWith { get; set; }
+
     /// <summary>Whether some write has not been flushed yet.</summary>
     public bool HasPendingChanges => Cache.HasPendingChanges;
 
@@ -33,6 +39,13 @@ public sealed class MemoryPreferenceStore : CachedPreferenceStore
 
     public override void Flush()
     {
+        if (FailFlushesWith is { } reason)
+        {
+            FlushProblem = $"Progress could not be saved ({reason}).";
+            return;
+        }
+
+        FlushProblem = null;
         var changes = Cache.TakeChanges();
         foreach (var (key, value) in changes)
         {

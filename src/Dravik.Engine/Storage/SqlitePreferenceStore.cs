@@ -8,7 +8,8 @@ namespace Dravik.Engine.Storage;
 /// Preference store in one SQLite file. Every value is held in memory; writes are buffered and a
 /// <see cref="Flush"/> writes the changed keys in one transaction. The database runs in WAL mode,
 /// so a process killed at any moment leaves exactly the last committed flush.
-/// A file that cannot be read is moved aside (never overwritten) and the store starts empty.
+/// A file that cannot be read is moved aside (never overwritten) and the store starts empty; one
+/// that can be read but not written is loaded and left alone, and nothing is saved that run.
 /// </summary>
 public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
 {
@@ -18,6 +19,10 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
     private const int ColumnInt = 0;
     private const int ColumnFloat = 1;
     private const int ColumnString = 2;
+
+    // The one table of the format, as every build writing it created it (sqlite_master keeps the text).
+    private const string TableDefinition =
+        "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value) WITHOUT ROWID";
 
     private readonly ILog log;
     private SqliteConnection? connection;
@@ -41,8 +46,11 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
     /// <summary>Where an unreadable file was moved, or null.</summary>
     public string? MovedAsidePath { get; private set; }
 
-    /// <summary>False when no file could be opened: values then live for this run only.</summary>
+    /// <summary>False when no file could be opened or written: values then live for this run only.</summary>
     public bool IsPersistent => connection is not null;
+
+    /// <summary>The file was read but cannot be written: its values are loaded, and nothing is saved.</summary>
+    public bool IsReadOnly { get; private set; }
 
     /// <summary>
     /// Opens (or creates) the store at <paramref name="path"/>. Never throws for a bad file:
@@ -98,8 +106,17 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
             // Keep the changes pending so the next flush tries again; the file still holds the
             // previous flush because the transaction rolled back.
             Cache.Restore(changes);
-            log.Error($"Could not save preferences to {Path}: {e.Message}");
+            var problem = $"Progress could not be saved to {Path} ({e.Message}); the next save tries again.";
+            // A save makes several flushes: the log says it once, not at every one of them.
+            if (problem != FlushProblem)
+                log.Error(problem);
+            FlushProblem = problem;
+            return;
         }
+
+        if (FlushProblem is not null)
+            log.Info($"Preferences saved to {Path} again.");
+        FlushProblem = null;
     }
 
     /// <summary>Flushes pending writes and closes the file.</summary>
@@ -131,9 +148,14 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         string? unreadable;
         try
         {
-            unreadable = TryOpenExisting();
+            unreadable = TryOpenExisting(out var readOnly);
             if (unreadable is null)
+            {
+                IsReadOnly = readOnly;
+                if (readOnly)
+                    GiveUp($"The preferences file {Path} cannot be written (it is read-only). The progress in it was loaded, but nothing will be saved this session.");
                 return;
+            }
         }
         catch (SqliteException e) when (!IsDamage(e))
         {
@@ -159,8 +181,9 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
 
         try
         {
-            if (TryOpenExisting() is { } again)
-                GiveUp($"A fresh preferences file {Path} could not be created ({again}); progress will not be saved this session.");
+            var again = TryOpenExisting(out var readOnly);
+            if (again is not null || readOnly)
+                GiveUp($"A fresh preferences file {Path} could not be created ({again ?? "it is read-only"}); progress will not be saved this session.");
         }
         catch (SqliteException e)
         {
@@ -169,9 +192,11 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
     }
 
     // Opens the file and loads it. Returns null on success or the reason the content is
-    // unusable (the connection is then closed so the file can be moved).
-    private string? TryOpenExisting()
+    // unusable (the connection is then closed so the file can be moved). A file that loads but
+    // cannot be written is closed before anything is asked of it (the journal mode is a write).
+    private string? TryOpenExisting(out bool readOnly)
     {
+        readOnly = false;
         var builder = new SqliteConnectionStringBuilder
         {
             DataSource = Path,
@@ -185,14 +210,22 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
             conn.Open();
             var reason = CheckFormat(conn);
             reason ??= Load(conn);
-            if (reason is null)
-                Prepare(conn);
-
             if (reason is not null)
             {
                 conn.Dispose();
                 return reason;
             }
+
+            // Known only once the file has been read: SQLite also refuses to write a file whose
+            // header asks for a newer writer, whoever runs the game.
+            readOnly = SQLitePCL.raw.sqlite3_db_readonly(conn.Handle, "main") == 1;
+            if (readOnly)
+            {
+                conn.Dispose();
+                return null;
+            }
+
+            Prepare(conn);
         }
         catch (SqliteException e) when (IsDamage(e))
         {
@@ -221,35 +254,35 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         return null;
     }
 
-    // Checks the file before anything is written to it, so a foreign file is moved aside as it was.
+    // Checks the whole schema before anything is written to the file, so a foreign file is moved
+    // aside as it was: a table that merely has the right column names would take writes the game
+    // cannot make (no key to update on) or keep rows the game cannot read (no NULL check).
     private static string? CheckFormat(SqliteConnection conn)
     {
         var version = Convert.ToInt64(Scalar(conn, "PRAGMA user_version"), CultureInfo.InvariantCulture);
-        var tables = new List<string>();
+        var objects = new List<(string Type, string Name, string? Sql)>();
         using (var cmd = conn.CreateCommand())
         {
-            cmd.CommandText = "SELECT name FROM sqlite_master WHERE type = 'table' ORDER BY name";
+            cmd.CommandText = "SELECT type, name, sql FROM sqlite_master ORDER BY type, name";
             using var reader = cmd.ExecuteReader();
             while (reader.Read())
-                tables.Add(reader.GetString(0));
+                objects.Add((reader.GetString(0), reader.GetString(1), reader.IsDBNull(2) ? null : reader.GetString(2)));
         }
 
         if (version > FormatVersion)
             return $"it was written by a newer version of the game (format {version}, this one reads up to {FormatVersion})";
-        if (version == 0 && tables.Count == 0)
+        if (version == 0 && objects.Count == 0)
         {
             using var tx = conn.BeginTransaction();
             using var cmd = conn.CreateCommand();
             cmd.Transaction = tx;
-            cmd.CommandText =
-                "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value) WITHOUT ROWID;" +
-                $"PRAGMA user_version = {FormatVersion};";
+            cmd.CommandText = $"{TableDefinition}; PRAGMA user_version = {FormatVersion};";
             cmd.ExecuteNonQuery();
             tx.Commit();
             return null;
         }
 
-        if (version != FormatVersion || !tables.SequenceEqual(["prefs"]))
+        if (version != FormatVersion || !objects.Where(o => o.Type == "table").Select(o => o.Name).SequenceEqual(["prefs"]))
             return "it does not hold the game's preference table";
 
         var columns = new List<string>();
@@ -263,6 +296,11 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
 
         if (!columns.SequenceEqual(["key", "type", "value"]))
             return "its preference table has unexpected columns";
+        if (objects.Single(o => o.Type == "table").Sql != TableDefinition)
+            return "its preference table is not laid out as the game's (a column type, key or constraint differs)";
+        // Indexes, triggers and views: the game's file has none, and a trigger could refuse or redirect writes.
+        if (objects.FirstOrDefault(o => o.Type != "table") is { Name: not null } extra)
+            return $"it holds more than the game's preference table ({extra.Type} \"{extra.Name}\")";
 
         var check = Convert.ToString(Scalar(conn, "PRAGMA quick_check"), CultureInfo.InvariantCulture);
         return check == "ok" ? null : "the file is damaged";
@@ -280,20 +318,29 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
     {
         var loaded = new List<KeyValuePair<string, PreferenceValue>>();
         using var cmd = conn.CreateCommand();
-        cmd.CommandText = "SELECT key, type, value, typeof(value) FROM prefs";
+        // Every value is read only after its storage class is checked: a damaged row can hold NULL
+        // or a blob anywhere, and reading one as text or a number would throw or invent a value.
+        cmd.CommandText = "SELECT key, typeof(key), type, typeof(type), value, typeof(value) FROM prefs";
         using var reader = cmd.ExecuteReader();
+        var row = 0;
         while (reader.Read())
         {
+            row++;
+            var keyStorage = reader.GetString(1);
+            if (keyStorage != "text")
+                return $"row {row} of its preference table has {(keyStorage == "null" ? "no key" : "a key that is not text")}";
             var key = reader.GetString(0);
-            var type = reader.GetInt64(1);
-            var storage = reader.GetString(3);
+            if (reader.GetString(3) != "integer")
+                return $"the entry \"{key}\" has no valid type";
+            var type = reader.GetInt64(2);
+            var storage = reader.GetString(5);
             PreferenceValue? value = (type, storage) switch
             {
-                (ColumnInt, "integer") when reader.GetInt64(2) is >= int.MinValue and <= int.MaxValue
-                    => PreferenceValue.Of((int)reader.GetInt64(2)),
-                (ColumnFloat, "real") => PreferenceValue.Of((float)reader.GetDouble(2)),
-                (ColumnFloat, "text") when reader.GetString(2) == "NaN" => PreferenceValue.Of(float.NaN),
-                (ColumnString, "text") => PreferenceValue.Of(reader.GetString(2)),
+                (ColumnInt, "integer") when reader.GetInt64(4) is >= int.MinValue and <= int.MaxValue
+                    => PreferenceValue.Of((int)reader.GetInt64(4)),
+                (ColumnFloat, "real") => PreferenceValue.Of((float)reader.GetDouble(4)),
+                (ColumnFloat, "text") when reader.GetString(4) == "NaN" => PreferenceValue.Of(float.NaN),
+                (ColumnString, "text") => PreferenceValue.Of(reader.GetString(4)),
                 _ => null,
             };
             if (value is null)

@@ -21,4 +21,9 @@ public sealed class ContentCatalogue
     public StoryInfo? OutroStory { get; set; }
     public TextAsset? InkForLastStory { get; set; }
     public CaseSettings Case { get; set; } = new();
+
+    /// <summary>The end credits' sections, in the order they roll.</summary>
+    public CreditsInfo[] Credits { get; set; } = [];
+    /// <summary>The menu's tutorial; none when the case has no tutorial.json.</summary>
+    public TutorialInfoSO? Tutorial { get; set; }
 }

@@ -31,5 +31,18 @@ public sealed class DirectoryContentFiles : IContentFiles
         }
     }
 
+    public long? SizeOf(string path)
+    {
+        try
+        {
+            var file = new FileInfo(Resolve(path));
+            return file.Exists ? file.Length : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
     private string Resolve(string path) => Path.Combine(root, path.Replace('/', Path.DirectorySeparatorChar));
 }

@@ -15,4 +15,10 @@ public interface ITutorialProgress
     void ResumeTutorialIfNotFinished();
 
     void ResetAllMilestones();
+
+    /// <summary>
+    /// The back key while the tutorial runs: closes the panel or notice its step stands in and goes
+    /// back to the step before. False when there was nothing to close, and the menu's own back step applies.
+    /// </summary>
+    bool GoBackInTutorial() => false;
 }

@@ -21,6 +21,7 @@ public sealed class ChapterAutoplay
     {
         this.engine = engine;
         taps = new AutoplayTaps(engine.Clock, dwellSeconds, NextTap);
+        storyErrors = new StoryErrorWatch(engine);
         chapterLoaded = engine.Views.IsLoaded(ConversationManager.ViewName);
         engine.Views.ViewLoaded += view => chapterLoaded |= view.Name == ConversationManager.ViewName;
     }
@@ -29,8 +30,12 @@ public sealed class ChapterAutoplay
     public const int StuckFrames = 1800;
 
     private readonly AutoplayTaps taps;
+    private readonly StoryErrorWatch storyErrors;
 
     public double DwellSeconds => taps.DwellSeconds;
+
+    /// <summary>The first story error of the chapter, naming its file: the chapter cannot be played as written.</summary>
+    public string? StoryError => storyErrors.FirstError;
 
     /// <summary>True once the conversation view, loaded for the chapter, has been unloaded: the chapter has ended.</summary>
     public bool ChapterEnded => chapterLoaded && !engine.Views.IsLoaded(ConversationManager.ViewName);
@@ -59,7 +64,7 @@ public sealed class ChapterAutoplay
         var idle = 0;
         try
         {
-            while (frames < maxFrames && !autoplay.ChapterEnded)
+            while (frames < maxFrames && !autoplay.ChapterEnded && autoplay.StoryError is null)
             {
                 if (autoplay.TapDue() is { } tap)
                 {
@@ -80,6 +85,8 @@ public sealed class ChapterAutoplay
             return Fail(error, $"{chapterName}: cannot be played: {e.Message}");
         }
 
+        if (autoplay.StoryError is { } storyError)
+            return Fail(error, storyError);
         if (!autoplay.ChapterEnded)
         {
             var where = autoplay.Manager is { } stuck ? $" (stopped at {Describe(stuck)})" : "";

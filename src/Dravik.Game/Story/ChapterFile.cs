@@ -12,11 +12,16 @@ public static class ChapterFile
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = Ink.StorySizeLimit.ReadFile(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             problem = $"{path}: cannot be read: {e.Message}";
+            return null;
+        }
+        catch (Ink.StoryException e)
+        {
+            problem = $"{path}: cannot be played: {e.Message}";
             return null;
         }
 

@@ -21,6 +21,12 @@ public sealed class InkStoryController : Component
     [NotAuthored]
     public ILog? Log { get; set; }
 
+    /// <summary>
+    /// Raised with the runtime's message for each story error (warnings are only logged): the
+    /// runtime stops the story as if it had ended, so without this an error looks like an ordinary end.
+    /// </summary>
+    public event Action<string>? StoryErrorRaised;
+
     /// <summary>The running story; none until <see cref="StartStory"/>.</summary>
     public Ink.Story? story { get; private set; }
 
@@ -36,7 +42,12 @@ public sealed class InkStoryController : Component
     {
         var asset = InkJsonAsset ?? throw new InvalidOperationException("StartStory needs a story asset (SetInkJsonAsset).");
         var started = ViewObject?.Engine?.Services.Get<ChapterPreloader>()?.TakeParsedStory(asset) ?? new Ink.Story(asset.Text);
-        started.OnError += (message, kind) => CurrentLog?.Error($"{asset.Path}: story {kind}: {message}");
+        started.OnError += (message, kind) =>
+        {
+            CurrentLog?.Error($"{asset.Path}: story {(kind == ErrorKind.Error ? "error" : "warning")}: {message}");
+            if (kind == ErrorKind.Error)
+                StoryErrorRaised?.Invoke(message);
+        };
         story = started;
         variablesState = new StoryVariablesState(new InkVariablesMap(started.VariablesState));
     }

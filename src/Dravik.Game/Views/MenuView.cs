@@ -100,6 +100,7 @@ public sealed partial class MenuView(ContentCatalogue catalogue, IContentFiles? 
         var managerObject = root.AddChild(UIManagerObjectName).Stretch();
         managerObject.AddComponent(menu);
         managerObject.AddComponent(keys);
+        BuildTutorial(root, menu);
     }
 
     // ---- top bar -------------------------------------------------------------------------------
@@ -151,7 +152,7 @@ public sealed partial class MenuView(ContentCatalogue catalogue, IContentFiles? 
 
     // ---- shared pieces ---------------------------------------------------------------------------
 
-    private static Image AddImage(ViewObject target, ImageAsset? sprite, Vector4 slices = default, Color? color = null,
+    internal static Image AddImage(ViewObject target, ImageAsset? sprite, Vector4 slices = default, Color? color = null,
         bool preserveAspect = false, bool raycast = false) =>
         target.AddComponent<Image>(i =>
         {
@@ -162,7 +163,7 @@ public sealed partial class MenuView(ContentCatalogue catalogue, IContentFiles? 
             i.RaycastTarget = raycast;
         });
 
-    private static Label AddText(ViewObject target, string text, float size, Color color,
+    internal static Label AddText(ViewObject target, string text, float size, Color color,
         HorizontalAlignment alignment = HorizontalAlignment.Center, VerticalAlignment vertical = VerticalAlignment.Middle,
         bool wrap = true, float lineSpacing = 1.1f) =>
         target.AddComponent<Label>(t =>

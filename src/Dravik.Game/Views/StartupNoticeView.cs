@@ -7,19 +7,25 @@ using Dravik.Engine.Scene;
 using Dravik.Engine.Text;
 using Dravik.Engine.Tweens;
 using Dravik.Engine.UI;
+using Dravik.Game.Effects;
 
 namespace Dravik.Game.Views;
 
 /// <summary>
-/// A card over whatever screen the game opened on, telling the player what went wrong at start-up
-/// (progress that could not be read and was moved aside, ...). It holds the input while shown, so
-/// the tap that dismisses it does not also move the story on.
+/// A card over whatever screen shows, telling the player what went wrong: at start-up (progress
+/// that could not be read and was moved aside, ...) or later (progress that cannot be saved). It
+/// holds the input while shown, so the tap that dismisses it does not also move the story on.
 /// </summary>
-public sealed class StartupNoticeView(IReadOnlyList<string> messages) : IViewDefinition
+public sealed class StartupNoticeView(IReadOnlyList<string> messages, string heading = StartupNoticeView.StartupHeading) : IViewDefinition
 {
     public const string ViewName = "StartupNotice";
 
     public const string CardObjectName = "NoticeCard";
+
+    public const string StartupHeading = "Something went wrong at start-up";
+
+    /// <summary>Above every layer of the game, the fader's black included: a card that holds the input must be seen.</summary>
+    public const int NoticeSortingOrder = CanvasFadeInOut.CoverSortingOrder + 100;
 
     private const float CardWidth = 920f;
 
@@ -36,22 +42,31 @@ public sealed class StartupNoticeView(IReadOnlyList<string> messages) : IViewDef
     {
         if (notices is null || notices.Messages.Count == 0)
             return false;
-        if (!views.IsRegistered(ViewName))
-            views.Register(new StartupNoticeView([.. notices.Messages]));
-        views.Load(ViewName, LoadMode.Additive);
+        Show(views, StartupHeading, [.. notices.Messages]);
         return true;
+    }
+
+    /// <summary>Loads a card with these words on top of the loaded views, at any moment of the game.</summary>
+    public static void Show(ViewManager views, string heading, IReadOnlyList<string> messages)
+    {
+        ArgumentNullException.ThrowIfNull(views);
+        views.Register(new StartupNoticeView(messages, heading));
+        views.Load(ViewName, LoadMode.Additive);
     }
 
     public void Build(ViewObject root)
     {
         // The shade takes every hit, so no control beneath is pressed through it.
-        root.AddChild("Shade").Stretch().AddComponent<Image>(i => i.Color = Shade);
+        var shade = root.AddChild("Shade").Stretch();
+        shade.AddComponent<Layer>(l => l.SortingOrder = NoticeSortingOrder);
+        shade.AddComponent<Image>(i => i.Color = Shade);
 
         var text = string.Join("\n\n", messages);
         // A rough height from the text's length keeps the card snug around short and long messages.
         var bodyHeight = Math.Clamp(60f * (1 + (text.Length / 34)), 180f, 1000f);
         var cardHeight = bodyHeight + 330f;
         var card = root.AddChild(CardObjectName).Anchor(new Vector2(0.5f, 0.5f), new Vector2(CardWidth, cardHeight));
+        card.AddComponent<Layer>(l => l.SortingOrder = NoticeSortingOrder);
         card.AddComponent<Image>(i =>
         {
             i.Sprite = Frame;
@@ -59,7 +74,7 @@ public sealed class StartupNoticeView(IReadOnlyList<string> messages) : IViewDef
             i.RaycastTarget = false;
         });
 
-        Text(card, "Heading", "Something went wrong at start-up", 70f, 80f, 50f, Heading);
+        Text(card, "Heading", heading, 70f, 80f, 50f, Heading);
         Text(card, "Message", text, 180f, bodyHeight, 40f, Words, HorizontalAlignment.Left);
         Text(card, "Hint", "Tap to continue", cardHeight - 120f, 60f, 34f, Hint);
 

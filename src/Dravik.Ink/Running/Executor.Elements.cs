@@ -358,11 +358,13 @@ internal sealed partial class Executor
         }
     }
 
+    // An empty list as a bound leaves that side open, as the language has it: from 0 (items
+    // below 0 stay out) up to any value.
     private static int Bound(Value v, bool lower) => v.Kind switch
     {
         ValueKind.Int or ValueKind.Bool => v.I,
         ValueKind.Float => (int)v.F,
-        ValueKind.List when v.AsList.Count == 0 => lower ? int.MaxValue : int.MinValue,
+        ValueKind.List when v.AsList.Count == 0 => lower ? 0 : int.MaxValue,
         ValueKind.List => lower ? v.AsList.MinItem()!.Value.Value : v.AsList.MaxItem()!.Value.Value,
         _ => throw new InkRuntimeException("LIST_RANGE bounds must be numbers or lists"),
     };

@@ -182,6 +182,8 @@ public sealed class InkList
 
     internal InkList Range(int min, int max)
     {
+        // The range of an empty list belongs to no list, whatever this one's origins.
+        if (_items.Length == 0) return new InkList(NoItems, NoOrigins);
         int n = 0;
         foreach (var i in _items)
             if (i.Value >= min && i.Value <= max) n++;

@@ -25,6 +25,10 @@ public static class DravikCommandLine
 
         var result = root.Parse(args);
 
+        // Checked before the parser's own errors: a flag taken as a value leaves the tokens after
+        // it misread, and the parser would only complain about those.
+        if (ValueProblem(result, o) is { } valueProblem)
+            return Fail(valueProblem);
         if (result.Errors.Count > 0)
             return Fail(result.Errors[0].Message);
 
@@ -51,12 +55,34 @@ public static class DravikCommandLine
         return Check(options) is { } problem ? Fail(problem) : new ParseOutcome(options, 0, null);
     }
 
+    /// <summary>
+    /// A blank value, or one that looks like a flag (the value was left out and the next flag
+    /// taken in its place), would silently mean something else: the usual data folder, a file
+    /// named after a flag. A name that really starts with a dash can be written as ./-name.
+    /// </summary>
+    private static string? ValueProblem(ParseResult result, Symbols o)
+    {
+        foreach (var (option, what) in o.Valued)
+        {
+            if (result.GetResult(option) is not OptionResult given)
+                continue;
+            foreach (var token in given.Tokens)
+            {
+                if (string.IsNullOrWhiteSpace(token.Value))
+                    return $"{option.Name} needs {what}.";
+                if (LooksLikeFlag(token.Value))
+                    return $"{option.Name} needs {what}, not the option '{token.Value}'.";
+            }
+        }
+
+        return null;
+    }
+
+    // "-3" is a (bad) number, not a flag.
+    private static bool LooksLikeFlag(string value) => value.Length > 1 && value[0] == '-' && !char.IsAsciiDigit(value[1]);
+
     private static string? Check(LaunchOptions options)
     {
-        if (options.DataDirectory is { Length: 0 })
-            return "--data-dir needs a folder name.";
-        if (options.ScreenshotFile is { Length: 0 })
-            return "--screenshot needs a file name.";
         if (options.Frames is < 1)
             return $"--frames must be at least 1, not {options.Frames}.";
         if (options.Windowed && options.Fullscreen)
@@ -65,12 +91,8 @@ public static class DravikCommandLine
             return "--screenshot needs a window; it cannot be used with --headless.";
         if (options.Headless && options.Frames is null && !options.Autoplay)
             return "--headless needs --frames N (or --autoplay).";
-        if (options.Chapter is { Length: 0 })
-            return "--chapter needs a story file name.";
         if (options.Chapter is not null && !File.Exists(options.Chapter))
             return $"--chapter: no such file: {options.Chapter}";
-        if (options.Content is { Length: 0 })
-            return "--content needs a folder name.";
         if (options.Content is not null && !Directory.Exists(options.Content))
             return $"--content: no such folder: {options.Content}";
         if (options.ScreenshotFile is not null && options.Frames is null)
@@ -83,6 +105,12 @@ public static class DravikCommandLine
 
     private sealed class Symbols
     {
+        /// <summary>The options that take a value, with what the value names.</summary>
+        public (Option Option, string What)[] Valued =>
+        [
+            (DataDir, "a folder name"), (Screenshot, "a file name"), (Frames, "a number of frames"), (Chapter, "a story file name"), (Content, "a folder name"),
+        ];
+
         public readonly Option<string?> DataDir = new("--data-dir")
         {
             Description = "Keep progress, logs and screenshots in DIR instead of the usual place.",

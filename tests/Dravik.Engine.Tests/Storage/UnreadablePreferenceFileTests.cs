@@ -24,6 +24,13 @@ public sealed class UnreadablePreferenceFileTests : IDisposable
         { "int out of range", "value of key \"coins\" is not a valid integer" },
         { "unknown type", "unknown type 9" },
         { "damaged pages", "damaged" },
+        { "null key", "not laid out as the game's" },
+        { "no primary key", "not laid out as the game's" },
+        { "rowid table", "not laid out as the game's" },
+        { "extra trigger", "more than the game's preference table (trigger \"keep\")" },
+        { "null type", "damaged" },
+        { "blob key", "row 2 of its preference table has a key that is not text" },
+        { "type held as text", "the entry \"coins\" has no valid type" },
     };
 
     [Theory]
@@ -133,6 +140,20 @@ public sealed class UnreadablePreferenceFileTests : IDisposable
             "int holding text" => Prefs("('coins', 0, 'lots')"),
             "int out of range" => Prefs("('coins', 0, 4294967296)"),
             "unknown type" => Prefs("('coins', 9, 1)"),
+            // The right column names, but keys the game cannot rely on: NULL allowed, none unique, or
+            // a table SQLite lays out differently.
+            "null key" => "CREATE TABLE prefs (key TEXT PRIMARY KEY, type INTEGER, value); PRAGMA user_version = 1;" +
+                "INSERT INTO prefs VALUES (NULL, 0, 3), ('keys', NULL, 2);",
+            "no primary key" => "CREATE TABLE prefs (key TEXT, type INTEGER, value); PRAGMA user_version = 1; INSERT INTO prefs VALUES ('coins', 0, 3);",
+            "rowid table" => "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value); PRAGMA user_version = 1;",
+            "extra trigger" => Prefs("('coins', 0, 1)") + "CREATE TRIGGER keep BEFORE DELETE ON prefs BEGIN SELECT RAISE(IGNORE); END;",
+            // The game's table word for word, with a NULL its own NOT NULL forbids.
+            "null type" => "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, type INTEGER, value) WITHOUT ROWID; PRAGMA user_version = 1;" +
+                "INSERT INTO prefs VALUES ('coins', NULL, 3); PRAGMA writable_schema = ON;" +
+                "UPDATE sqlite_master SET sql = 'CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value) WITHOUT ROWID';",
+            // Values the column types do not turn into what the game wrote (blobs sort after text).
+            "blob key" => Prefs("(x'00ff', 0, 1)"),
+            "type held as text" => Prefs("('coins', 'int', 1)"),
             _ => throw new ArgumentOutOfRangeException(nameof(fault)),
         };
         Execute(path, sql);

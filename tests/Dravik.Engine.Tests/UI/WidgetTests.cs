@@ -106,6 +106,43 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void Hit_test_of_every_widget_lists_what_lies_behind_front_most_first_with_the_same_exclusions()
+    {
+        host.Views.Register("V", root =>
+        {
+            root.AddChild("Back").Stretch().AddComponent<Image>();
+            ViewObject panel = root.AddChild("Panel").Place(0, 0, 500, 500);
+            panel.AddComponent<Layer>();
+            panel.AddComponent<Image>();
+            ViewObject button = panel.AddChild("Button").Place(0, 0, 200, 200);
+            button.AddComponent<Image>();
+            button.AddChild("Caption").Stretch().AddComponent<Label>(l => l.RaycastTarget = true);
+            panel.AddChild("Deco").Stretch().AddComponent<Image>(i => i.RaycastTarget = false);
+            panel.AddChild("Hidden").Stretch().AddComponent<Image>().ViewObject.SetActive(false);
+            ViewObject passThrough = root.AddChild("PassThrough").Stretch();
+            passThrough.AddComponent<Layer>(l => l.BlocksRaycasts = false);
+            passThrough.AddComponent<Image>();
+        });
+        host.Views.Register("Top", root =>
+        {
+            ViewObject top = root.AddChild("Top").Place(0, 0, 50, 50);
+            top.AddComponent<Layer>(l => l.SortingOrder = 10);
+            top.AddComponent<Image>();
+        });
+        host.Views.Load("V");
+        host.Views.Load("Top", LoadMode.Additive);
+        UiTree tree = host.Engine.Tree;
+
+        Assert.Equal(["Top", "Caption", "Button", "Panel", "Back"], tree.HitTestAll(new Vector2(10, 10)).Select(w => w.ViewObject.Name));
+        Assert.Equal(["Panel", "Back"], tree.HitTestAll(new Vector2(300, 300)).Select(w => w.ViewObject.Name));
+        Assert.Equal(tree.HitTest(new Vector2(10, 10)), tree.HitTestAll(new Vector2(10, 10))[0]);
+
+        host.Find("Panel").RequireComponent<Layer>().Enabled = false;
+        Assert.Equal(["Back"], tree.HitTestAll(new Vector2(300, 300)).Select(w => w.ViewObject.Name));
+        Assert.Empty(tree.HitTestAll(new Vector2(2000, 3000)));
+    }
+
+    [Fact]
     public void Layer_alpha_fades_its_subtree_and_clip_brackets_children()
     {
         host.Views.Register("V", root =>

@@ -129,6 +129,27 @@ public sealed partial class CaseContentTests
     }
 
     [Fact]
+    public void The_tutorial_meets_the_persons_the_hints_name_before_their_first_confrontation_and_guides_that_one()
+    {
+        var catalogue = Catalogue.Value;
+        var tutorial = catalogue.Tutorial!;
+        var hints = catalogue.HintInfoSO.HintInfoes;
+        var firstConfrontation = Array.FindIndex(hints, h => !string.IsNullOrEmpty(h.ClueId));
+        var confront = tutorial.Find(TutorialStepKind.Confront);
+
+        Assert.Equal(hints.Take(firstConfrontation).Select(h => h.PersonId), tutorial.All(TutorialStepKind.Meet).Select(m => m.PersonId));
+        Assert.Equal((hints[firstConfrontation].PersonId, hints[firstConfrontation].ClueId), (confront.PersonId, confront.ClueId));
+        Assert.InRange(tutorial.FreeCoins, 1, 500);
+        // The confront panel's first entry is the one the tutorial copies: the chapters before
+        // it must hand out no other clue, so that it is the tutorial's.
+        var before = new[] { catalogue.IntroStory! }.Concat(tutorial.All(TutorialStepKind.Meet)
+            .Select(m => catalogue.StoryInfoSO.StoryInfoes.Single(s => s.PersonId == m.PersonId && string.IsNullOrEmpty(s.ClueId))));
+        var clues = before.SelectMany(s => LinkTag().Matches(File.ReadAllText(Path.Combine(ContentRoot, Path.ChangeExtension(s.InkJsonAsset!.Path, ".ink")))))
+            .Where(m => m.Groups[1].Value == "clue").Select(m => m.Groups[2].Value).Distinct().ToList();
+        Assert.Equal([confront.ClueId!], clues);
+    }
+
+    [Fact]
     public void A_chapter_disables_only_clues_that_no_other_chapter_uses()
     {
         // A disabled clue leaves the confront panel, so a chapter keyed by it elsewhere (perhaps

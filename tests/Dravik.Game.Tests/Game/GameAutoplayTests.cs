@@ -77,30 +77,33 @@ public sealed class GameAutoplayTests
     [Fact]
     public void A_chapter_whose_story_cannot_be_played_stops_the_autoplay_naming_it()
     {
-        var root = Path.Combine(Path.GetTempPath(), "dravik-broken-case-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            foreach (var folder in new[] { "catalogue", "stories" })
-            {
-                Directory.CreateDirectory(Path.Combine(root, folder));
-                foreach (var file in Directory.GetFiles(Path.Combine(RealGame.ContentRoot, folder), "*.json"))
-                    File.Copy(file, Path.Combine(root, folder, Path.GetFileName(file)));
-            }
+        using var copy = new CaseCopy();
+        // Read as a story by the catalogue, refused by the runtime when the chapter starts.
+        File.WriteAllText(copy.Path("stories/corwin.json"), """{"inkVersion":9,"root":[],"listDefs":{}}""");
+        var game = new RealGame(RealGame.Saved(30, 3, ["Bellmore", "Corwin"], [], [("Bellmore", null)]), contentRoot: copy.Root);
+        var error = new StringWriter();
 
-            // Read as a story by the catalogue, refused by the runtime when the chapter starts.
-            File.WriteAllText(Path.Combine(root, "stories", "corwin.json"), """{"inkVersion":9,"root":[],"listDefs":{}}""");
-            var game = new RealGame(RealGame.Saved(30, 3, ["Bellmore", "Corwin"], [], [("Bellmore", null)]), contentRoot: root);
-            var error = new StringWriter();
+        var code = GameAutoplay.RunHeadless(game.Host, game.Game, 100_000, game.Log, error);
 
-            var code = GameAutoplay.RunHeadless(game.Host, game.Game, 100_000, game.Log, error);
+        Assert.Equal(1, code);
+        Assert.StartsWith("dravik: chapter Corwin was started 3 times and never counted as played", error.ToString(), StringComparison.Ordinal);
+        Assert.Contains(game.Log.Errors, e => e.StartsWith("stories/corwin.json: cannot be played", StringComparison.Ordinal));
+    }
 
-            Assert.Equal(1, code);
-            Assert.StartsWith("dravik: chapter Corwin was started 3 times and never counted as played", error.ToString(), StringComparison.Ordinal);
-            Assert.Contains(game.Log.Errors, e => e.StartsWith("stories/corwin.json: cannot be played", StringComparison.Ordinal));
-        }
-        finally
-        {
-            Directory.Delete(root, recursive: true);
-        }
+    [Fact]
+    public void A_story_error_in_a_chapter_stops_the_autoplay_with_the_message()
+    {
+        using var copy = new CaseCopy();
+        // Plays, then divides by zero on its second line.
+        File.WriteAllText(copy.Path("stories/corwin.json"),
+            """{"inkVersion":21,"root":[["^Corwin looks up.","\n","^He owes ","ev",10,{"VAR?":"zero"},"/","out","/ev","^.","\n","end",["done",{"#n":"g-0"}],null],"done",{"global decl":["ev",0,{"VAR=":"zero"},"/ev","end",null]}],"listDefs":{}}""");
+        var game = new RealGame(RealGame.Saved(30, 3, ["Bellmore", "Corwin"], [], [("Bellmore", null)]), contentRoot: copy.Root);
+        var error = new StringWriter();
+
+        var code = GameAutoplay.RunHeadless(game.Host, game.Game, 100_000, game.Log, error);
+
+        Assert.Equal(1, code);
+        Assert.StartsWith("dravik: stories/corwin.json: cannot be played: story error: ", error.ToString(), StringComparison.Ordinal);
+        Assert.Contains("division by zero", error.ToString(), StringComparison.Ordinal);
     }
 }

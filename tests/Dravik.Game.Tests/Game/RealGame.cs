@@ -19,13 +19,28 @@ internal sealed class RealGame
 
     public static readonly string ContentRoot = FindContentRoot();
 
-    public RealGame(MemoryPreferenceStore? prefs = null, DateTime? now = null, string? contentRoot = null)
+    /// <param name="throughTitle">Taps the title as soon as its prompt shows and waits until the game has started processing.</param>
+    public RealGame(MemoryPreferenceStore? prefs = null, DateTime? now = null, string? contentRoot = null, bool throughTitle = true)
     {
         Prefs = prefs ?? new MemoryPreferenceStore();
         Host = new HeadlessHost(new HeadlessOptions { Preferences = Prefs, StartWallClock = now ?? Launch });
         Game = DravikGame.Install(Host.Engine, new GameSetup { ContentRoot = contentRoot ?? ContentRoot, Analytics = new ZorvaAnalyticsHelper(Events) }, out var problem)
             ?? throw new InvalidOperationException(problem);
         Host.Step();
+        if (throughTitle)
+            PassTitle();
+    }
+
+    public TitleSceneAnimations Title => Host.Engine.Services.Get<TitleSceneAnimations>()!;
+
+    public CreditsController Credits => Host.Engine.Services.Get<CreditsController>()!;
+
+    /// <summary>Waits for the title's prompt, taps it and waits until processing has started.</summary>
+    public void PassTitle()
+    {
+        Assert.True(Host.RunUntil(() => Title.nextScreenCanBeShown, 600), "The title's prompt did not show.");
+        Tap(Title.TapToPlayText!);
+        Assert.True(Host.RunUntil(() => Manager.gameStateRestored, 600), "The title's tap did not start the game.");
     }
 
     public HeadlessHost Host { get; }
@@ -58,18 +73,24 @@ internal sealed class RealGame
     public void PlayChapterToEnd(int maxFrames = 30_000)
     {
         Assert.True(Host.RunUntil(() => InConversation, 600), "No chapter was started.");
-        for (var frames = 0; frames < maxFrames && InConversation; frames++)
+        PlayConversationUntil(() => !InConversation, maxFrames);
+        WaitForMenu();
+    }
+
+    /// <summary>Taps through the conversations on screen as the autoplay would until <paramref name="done"/> holds.</summary>
+    public void PlayConversationUntil(Func<bool> done, int maxFrames = 30_000)
+    {
+        for (var frames = 0; frames < maxFrames && !done(); frames++)
         {
             var tap = GameAutoplay.PromptAnswer(Host.Engine, Manager)
-                ?? (Conversation is { } conversation ? new ConversationAutoplay(conversation).NextTap() : null);
+                ?? (InConversation && Conversation is { } conversation ? new ConversationAutoplay(conversation).NextTap() : null);
             if (tap is { } point)
                 Host.TapAt(point);
             else
                 Host.Step();
         }
 
-        Assert.False(InConversation, $"The chapter did not end: {Conversation?.State} \"{Conversation?.CurrentStoryLineInfo.Text}\".");
-        WaitForMenu();
+        Assert.True(done(), $"The conversation did not get there: {Conversation?.State} \"{Conversation?.CurrentStoryLineInfo.Text}\".");
     }
 
     public void WaitForMenu() => Assert.True(Host.RunUntil(() => MenuAtRest, 600), "The menu did not come back.");
@@ -82,7 +103,7 @@ internal sealed class RealGame
 
     public void Tap(ViewObject target) => Host.TapObject(target);
 
-    /// <summary>A store as a game that has played the introduction leaves it, with what the caller adds.</summary>
+    /// <summary>A store as a game that has played the introduction and the tutorial leaves it, with what the caller adds.</summary>
     public static MemoryPreferenceStore Saved(int coins, int keys, string[] persons, string[] clues, (string Person, string? Clue)[] seen)
     {
         var prefs = new MemoryPreferenceStore();
@@ -94,6 +115,7 @@ internal sealed class RealGame
         writer.seenStories = [StoryInfo.CreateIncompleteStoryInfo("intro", null), .. seen.Select(s => StoryInfo.CreateIncompleteStoryInfo(s.Person, s.Clue))];
         writer.SaveGameProgress();
         prefs.SetInt(PrefsKeys.HasIntroBeenPlayed, 1);
+        prefs.SetInt(PrefsKeys.TutorialCompleted, 1);
         prefs.SetInt(PrefsKeys.FirstOpeningDone, 1);
         prefs.SaveDateTimeToPrefs(PrefsKeys.FirstOpening, Launch.AddDays(-1));
         prefs.Flush();

@@ -9,23 +9,34 @@ public sealed class WholeGameTests
     private static readonly string[] Everyone = ["Bellmore", "Corwin", "Dunstan"];
 
     [Fact]
-    public void The_whole_case_plays_by_itself_to_the_end_and_its_completion_is_reported_once()
+    public void The_whole_game_plays_by_itself_from_the_title_through_the_credits_and_the_outro_and_starts_over()
     {
-        var game = new RealGame();
+        var game = new RealGame(throughTitle: false);
+        var outros = 0;
+        game.Host.Views.ViewLoaded += view => outros += view.Name == GameManager.CONVERSATION_VIEW_NAME
+            && ReferenceEquals(game.Manager.StoryToBePlayed, game.Manager.OutroStory) ? 1 : 0;
         var error = new StringWriter();
 
         var code = GameAutoplay.RunHeadless(game.Host, game.Game, 400_000, game.Log, error);
 
         Assert.True(code == 0, error.ToString());
-        Assert.True(game.Manager.IsLastStorySeen());
+        Assert.Contains(game.Log.Messages, m => m.StartsWith("Autoplay: the case is solved: ", StringComparison.Ordinal)
+            && m.Contains("the credits rolled, the outro ended and the game started over", StringComparison.Ordinal));
         Assert.Single(game.Events.Names, n => n == "GameComplete");
-        Assert.Contains(game.Log.Messages, m => m.StartsWith("Autoplay: the case is solved: ", StringComparison.Ordinal));
-        Assert.True(game.Manager.Keys >= 0 && game.Manager.Coins >= 0);
+        Assert.Single(game.Events.Names, n => n == "EndScene:OutroStory");
+        Assert.Equal(1, outros);
         Assert.Empty(game.Log.Errors);
 
-        // A later opening of the menu reports nothing again.
-        game.Manager.OpenMenuScreen();
-        Assert.Single(game.Events.Names, n => n == "GameComplete");
+        // Started over: the introduction plays again over a new game that kept the purse.
+        Assert.True(game.InConversation);
+        Assert.Same(game.Manager.IntroStory, game.Manager.StoryToBePlayed);
+        Assert.Equal(["Bellmore"], game.Manager.knownPersons);
+        Assert.False(game.Manager.IsLastStorySeen());
+        Assert.True(game.Manager.Coins > game.Manager.StartingCoins);
+        var stored = game.Prefs.Reopen();
+        Assert.Equal(1, stored.GetInt(PrefsKeys.GameFinishedOnce));
+        Assert.Equal(1, stored.GetInt(PrefsKeys.GameCompleteEventsSent));
+        Assert.Equal(game.Manager.Coins, stored.GetInt(PrefsKeys.Coins));
     }
 
     [Fact]

@@ -61,6 +61,24 @@ public class CatalogueLoaderTests
         Assert.True(result.Catalogue.Case.MaxKeys >= 1);
     }
 
+    [Fact]
+    public void The_credits_and_the_title_come_from_the_case_and_a_case_may_have_none()
+    {
+        var files = MemoryContentFiles.ValidCatalogue();
+        var result = CatalogueLoader.Load(files);
+        Assert.Empty(result.Problems);
+        Assert.Empty(result.Catalogue.Credits);
+
+        files["catalogue/credits.json"] = """[ { "Heading": "Story", "Text": "One\nTwo" }, { "Text": "Thanks." }, { "Heading": "Art" } ]""";
+        files["catalogue/case.json"] = """{ "PersonYouKnowAtStart": "Bellmore", "StartingCoins": 1, "StartingKeys": 1, "MaxKeys": 3, "HintCost": 1, "NextKeyMinutes": 30, "Title": "The Case", "TitleFigureLeft": "Bellmore", "TitleFigureRight": "Osric" }""";
+        result = CatalogueLoader.Load(files);
+
+        Assert.Equal([("Story", "One\nTwo"), (null, "Thanks.")], result.Catalogue.Credits.Select(c => (c.Heading, c.Text)));
+        var problem = Assert.Single(result.Problems);
+        Assert.StartsWith("catalogue/credits.json: record 2: field Text: is missing", problem.ToString(), StringComparison.Ordinal);
+        Assert.Equal(("The Case", "Bellmore", "Osric"), (result.Catalogue.Case.Title, result.Catalogue.Case.TitleFigureLeft, result.Catalogue.Case.TitleFigureRight));
+    }
+
     public static TheoryData<string, string, string> BrokenRecords() => new()
     {
         // file, content with a good record first and a broken one second, expected message
@@ -181,5 +199,67 @@ public class CatalogueLoaderTests
         Assert.Contains(result.Problems, p => p.ToString() == "catalogue/special_chapters.json: IntroStory: field InkJsonAsset: is missing");
         Assert.Null(result.Catalogue.IntroStory);
         Assert.NotNull(result.Catalogue.OutroStory);
+    }
+
+    private static string TutorialWith(string steps, int freeCoins = 20) =>
+        $$"""{ "FreeCoins": {{freeCoins}}, "SkipButtonText": "Skip", "Steps": [ {{steps}} ] }""";
+
+    private static readonly string AllSteps = string.Join(", ", Enum.GetNames<TutorialStepKind>().Select(k => $$"""{ "Step": "{{k}}", "Title": "{{k}} title" }"""));
+
+    [Fact]
+    public void A_case_without_a_tutorial_file_has_no_tutorial_and_nothing_is_reported()
+    {
+        var result = CatalogueLoader.Load(MemoryContentFiles.ValidCatalogue());
+
+        Assert.Null(result.Catalogue.Tutorial);
+        Assert.Empty(result.Problems);
+    }
+
+    [Fact]
+    public void The_tutorial_loads_its_coins_skip_label_and_steps_in_file_order()
+    {
+        var files = MemoryContentFiles.ValidCatalogue();
+        files["catalogue/tutorial.json"] = TutorialWith(AllSteps + """
+            , { "Step": "Meet", "PersonId": "Corwin", "Text": "Tap him.", "Event": "9_Corwin" }
+            """);
+
+        var result = CatalogueLoader.Load(files);
+
+        Assert.Empty(result.Problems);
+        var tutorial = result.Catalogue.Tutorial!;
+        Assert.Equal((20, "Skip"), (tutorial.FreeCoins, tutorial.SkipButtonText));
+        Assert.Equal("Welcome title", tutorial.Find(TutorialStepKind.Welcome).Title);
+        Assert.Equal(["", "Corwin"], tutorial.All(TutorialStepKind.Meet).Select(m => m.PersonId ?? "").ToArray());
+        Assert.Equal("9_Corwin", tutorial.All(TutorialStepKind.Meet).Last().Event);
+    }
+
+    [Theory]
+    [InlineData("""{ "Step": "Wave" }""", "catalogue/tutorial.json: Steps: record 11: field Step: must be one of Welcome, FreeCoins, Meet")]
+    [InlineData("""{ "Step": "Done", "Tittle": "x" }""", "catalogue/tutorial.json: Steps: record 11 (\"Done\"): field Tittle: unknown field; step left out")]
+    [InlineData("\"Welcome\"", "catalogue/tutorial.json: Steps: record 11: must be an object; left out")]
+    public void A_broken_tutorial_step_is_named_and_the_others_still_load(string step, string expected)
+    {
+        var files = MemoryContentFiles.ValidCatalogue();
+        files["catalogue/tutorial.json"] = TutorialWith(AllSteps + ", " + step);
+
+        var result = CatalogueLoader.Load(files);
+
+        Assert.StartsWith(expected, Assert.Single(result.Problems).ToString(), StringComparison.Ordinal);
+        Assert.Equal(Enum.GetValues<TutorialStepKind>().Length, result.Catalogue.Tutorial!.Steps.Length);
+    }
+
+    [Fact]
+    public void A_tutorial_without_a_step_or_with_free_coins_out_of_range_says_so()
+    {
+        var files = MemoryContentFiles.ValidCatalogue();
+        files["catalogue/tutorial.json"] = TutorialWith("""{ "Step": "Welcome" }""", freeCoins: 900);
+
+        var result = CatalogueLoader.Load(files);
+
+        var problems = result.Problems.Select(p => p.ToString()).ToList();
+        Assert.Contains("catalogue/tutorial.json: field Steps: has no step \"FreeCoins\"; it is shown without words", problems);
+        Assert.DoesNotContain(problems, p => p.Contains("\"Meet\"", StringComparison.Ordinal));
+        Assert.Contains("catalogue/tutorial.json: field FreeCoins: must be from 1 to 500; the tutorial gives 10", problems);
+        Assert.Equal("", result.Catalogue.Tutorial!.Find(TutorialStepKind.Done).Title ?? "");
     }
 }

@@ -16,6 +16,8 @@ internal sealed class MemoryContentFiles : IContentFiles
 
     public string? ReadText(string path) => Files.GetValueOrDefault(path);
 
+    public long? SizeOf(string path) => Files.TryGetValue(path, out var text) ? System.Text.Encoding.UTF8.GetByteCount(text) : null;
+
     public const string MinimalStory = """{"inkVersion":21,"root":[["^Hello.","\n",["done",{"#n":"g-0"}],null],"done",null],"listDefs":{}}""";
 
     /// <summary>A complete, valid catalogue with one record in every list.</summary>

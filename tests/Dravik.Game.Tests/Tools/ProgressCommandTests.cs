@@ -5,6 +5,7 @@ using Dravik.Game.Progress;
 using Dravik.Game.Story;
 using Dravik.Game.Tests.Progress;
 using Dravik.Tools;
+using Microsoft.Data.Sqlite;
 
 namespace Dravik.Game.Tests.Tools;
 
@@ -221,16 +222,75 @@ public sealed class ProgressCommandTests : IDisposable
         Assert.False(File.Exists(DataDirectory.PreferencesFile(dataDir)));
     }
 
-    [Fact]
-    public void An_unreadable_store_is_reported_and_kept_aside()
+    [Theory]
+    [InlineData("not a database")]
+    [InlineData("a row without a key")]
+    public void An_unreadable_store_is_reported_and_kept_aside(string fault)
     {
         Directory.CreateDirectory(dataDir);
-        File.WriteAllText(DataDirectory.PreferencesFile(dataDir), "this is not a database, but someone's data");
+        var file = DataDirectory.PreferencesFile(dataDir);
+        if (fault == "not a database")
+        {
+            File.WriteAllText(file, "this is not a database, but someone's data");
+        }
+        else
+        {
+            using var conn = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+            conn.Open();
+            using var cmd = conn.CreateCommand();
+            cmd.CommandText = "CREATE TABLE prefs (key TEXT PRIMARY KEY, type INTEGER, value); PRAGMA user_version = 1; INSERT INTO prefs VALUES (NULL, 0, 3);";
+            cmd.ExecuteNonQuery();
+        }
+        var original = File.ReadAllBytes(file);
+
         var (code, _, err) = Run("dump");
+
         Assert.Equal(2, code);
         Assert.Contains("cannot be read", err, StringComparison.Ordinal);
         var aside = Directory.GetFiles(dataDir, "preferences.unreadable-*");
-        Assert.Equal("this is not a database, but someone's data", File.ReadAllText(Assert.Single(aside)));
+        Assert.Equal(original, File.ReadAllBytes(Assert.Single(aside)));
+    }
+
+    [Theory]
+    [InlineData("set")]
+    [InlineData("write")]
+    public void A_read_only_store_is_left_as_it_was_and_writing_to_it_fails_with_exit_code_1(string verb)
+    {
+        Run("write", Path.Combine(TestData, "small-progress.json"));
+        var file = DataDirectory.PreferencesFile(dataDir);
+        // Root writes any file whatever its mode; a header asking for a newer writer is refused to everyone.
+        var bytes = File.ReadAllBytes(file);
+        bytes[18] = 3;
+        File.WriteAllBytes(file, bytes);
+        string[] args = verb == "set" ? ["set", "coins", "int", "99"] : ["write", WriteTemp("p.json", "{ \"Coins\": 99 }")];
+
+        var (code, output, err) = Run(args);
+
+        Assert.Equal((ProgressCommand.NotSaved, ""), (code, output));
+        Assert.Contains("cannot be written (it is read-only)", err, StringComparison.Ordinal);
+        Assert.Equal(bytes, File.ReadAllBytes(file));
+        // Reading needs no writing: the dump still shows the progress.
+        var (dumped, dump, _) = Run("dump");
+        Assert.Equal(0, dumped);
+        Assert.Contains("coins\tint\t5\n", dump, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_flush_that_fails_is_reported_with_exit_code_1_and_not_as_a_success()
+    {
+        Run("set", "coins", "int", "1");
+        // Another program holding the file's write lock: every flush waits its timeout and gives up.
+        using var other = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = DataDirectory.PreferencesFile(dataDir), Pooling = false }.ToString());
+        other.Open();
+        using (var held = other.BeginTransaction())
+        {
+            var (code, output, err) = Run("set", "coins", "int", "2");
+            Assert.Equal((ProgressCommand.NotSaved, ""), (code, output));
+            Assert.Contains("could not be saved", err, StringComparison.Ordinal);
+            Assert.Contains("database is locked", err, StringComparison.Ordinal);
+        }
+
+        Assert.Contains("coins\tint\t1\n", Dump(), StringComparison.Ordinal);
     }
 
     [Fact]

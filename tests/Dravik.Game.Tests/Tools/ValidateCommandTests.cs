@@ -43,6 +43,31 @@ public sealed class ValidateCommandTests : IDisposable
         Assert.Contains(new ValidationIssue(location, message), FixtureResult.Value.Issues);
     }
 
+    [Theory]
+    [InlineData("Nobody", "TitleFigureLeft: \"Nobody\" is not a person with a face picture")]
+    [InlineData("Faceless", "TitleFigureLeft: \"Faceless\" is not a person with a face picture")]
+    [InlineData("Corwin", null)]
+    [InlineData(null, null)]
+    public void A_title_figure_must_be_a_person_with_a_face(string? figure, string? message)
+    {
+        var catalogue = new ContentCatalogue
+        {
+            PersonInfoSO = new PersonInfoSO
+            {
+                PersonInfoes =
+                [
+                    new PersonInfo { Id = "Corwin", FaceImage = new Dravik.Engine.Assets.ImageAsset("art/faces/corwin.png") },
+                    new PersonInfo { Id = "Faceless", PositionInMenu = PositionInMenu.slot_2 },
+                ],
+            },
+            Case = new CaseSettings { PersonYouKnowAtStart = "Corwin", TitleFigureLeft = figure },
+        };
+
+        var issues = CatalogueChecker.Check(catalogue).Where(i => i.Message.StartsWith("TitleFigure", StringComparison.Ordinal)).ToList();
+
+        Assert.Equal(message is null ? [] : [new ValidationIssue("catalogue/case.json", message)], issues);
+    }
+
     [Fact]
     public void The_fixture_reports_nothing_else_and_nothing_about_the_good_story()
     {
@@ -50,6 +75,42 @@ public sealed class ValidateCommandTests : IDisposable
         Assert.Equal(15, result.Errors);
         Assert.DoesNotContain(result.Issues, i => i.Location.Contains("good", StringComparison.Ordinal));
         Assert.Equal(4, result.StoriesPlayed);
+    }
+
+    [Fact]
+    public void The_tutorial_may_point_only_at_persons_and_a_confrontation_the_case_has()
+    {
+        var catalogue = new ContentCatalogue
+        {
+            Case = new CaseSettings { PersonYouKnowAtStart = "Corwin" },
+            PersonInfoSO = new PersonInfoSO { PersonInfoes = [new PersonInfo { Id = "Corwin" }] },
+            ClueInfoSO = new ClueInfoSO { ClueInfoes = [new ClueInfo { Id = "watch" }, new ClueInfo { Id = "towel" }] },
+            StoryInfoSO = new StoryInfoSO
+            {
+                StoryInfoes = [new StoryInfo { PersonId = "Corwin" }, new StoryInfo { PersonId = "Corwin", ClueId = "watch" }],
+            },
+            Tutorial = new TutorialInfoSO
+            {
+                Steps =
+                [
+                    new TutorialStepInfo { Step = TutorialStepKind.Meet, PersonId = "Corwin" },
+                    new TutorialStepInfo { Step = TutorialStepKind.Meet, PersonId = "Nobody" },
+                    new TutorialStepInfo { Step = TutorialStepKind.Confront, PersonId = "Corwin", ClueId = "ghost" },
+                    new TutorialStepInfo { Step = TutorialStepKind.Confront, PersonId = "Corwin", ClueId = "towel" },
+                    new TutorialStepInfo { Step = TutorialStepKind.Confront, PersonId = "Corwin", ClueId = "watch" },
+                ],
+            },
+        };
+
+        var issues = CatalogueChecker.Check(catalogue).Select(i => i.ToString()).ToList();
+
+        Assert.Equal(
+            [
+                "error: catalogue/tutorial.json: Steps: record 1 (\"Meet\"): unknown person id \"Nobody\"",
+                "error: catalogue/tutorial.json: Steps: record 2 (\"Confront\"): unknown clue id \"ghost\"",
+                "error: catalogue/tutorial.json: Steps: record 3 (\"Confront\"): no chapter in stories.json has this person and clue",
+            ],
+            issues);
     }
 
     [Fact]
@@ -125,6 +186,24 @@ public sealed class ValidateCommandTests : IDisposable
         var issues = Validate(scratch).Issues;
 
         Assert.Contains(new ValidationIssue("catalogue/clues.json: record 2 (\"knife\")", "has the same key as an earlier record, which wins"), issues);
+    }
+
+    [Fact]
+    public void A_story_above_the_size_limit_is_refused_by_its_size_used_or_not()
+    {
+        CopyFixture();
+        var tooLarge = "is " + Dravik.Ink.StorySizeLimit.Check(200L * 1024 * 1024);
+        // Sparse: 200 MB that take no disk space and are never read.
+        foreach (var story in new[] { "endless.json", "huge.json" })
+        {
+            using var file = File.Create(Path.Combine(scratch, "stories", story));
+            file.SetLength(200L * 1024 * 1024);
+        }
+
+        var issues = Validate(scratch).Issues;
+
+        Assert.Contains(new ValidationIssue("catalogue/stories.json: record 2 (\"Corwin/rope\"): field InkJsonAsset", $"\"stories/endless.json\" {tooLarge}; record left out"), issues);
+        Assert.Contains(new ValidationIssue("stories/huge.json", tooLarge), issues);
     }
 
     [Fact]

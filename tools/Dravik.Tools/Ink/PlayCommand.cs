@@ -20,7 +20,7 @@ public static class PlayCommand
         Story story;
         try
         {
-            story = new Story(File.ReadAllText(file));
+            story = new Story(StorySizeLimit.ReadFile(file));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or StoryException)
         {
@@ -31,8 +31,16 @@ public static class PlayCommand
 
         while (true)
         {
+            // Counted from the player's last choice: a long story played by hand is never cut,
+            // one that runs on by itself for ever is.
+            int steps = 0;
             while (story.CanContinue)
             {
+                if (++steps > TranscriptRunner.MaxSteps)
+                {
+                    stderr.WriteLine(TranscriptRunner.StepLimitMessage(file));
+                    return 1;
+                }
                 var line = story.Continue();
                 stdout.Write(line);
                 if (story.CurrentTags.Count > 0) stdout.WriteLine("  # " + string.Join(" | ", story.CurrentTags));

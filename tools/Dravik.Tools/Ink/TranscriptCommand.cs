@@ -52,7 +52,7 @@ public static class TranscriptCommand
         string json;
         try
         {
-            json = File.ReadAllText(file);
+            json = StorySizeLimit.ReadFile(file);
             new Story(json);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or StoryException)
@@ -80,6 +80,8 @@ public static class TranscriptCommand
         {
             var transcript = TranscriptRunner.Run(json, Path.GetFileName(file), policy, seed, preset);
             stdout.Write(TranscriptRunner.Format(transcript));
+            if (TranscriptRunner.HitStepLimit(transcript))
+                stderr.WriteLine(TranscriptRunner.StepLimitMessage(file));
             return 0;
         }
         catch (StoryException e)

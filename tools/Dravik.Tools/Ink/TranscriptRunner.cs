@@ -9,7 +9,18 @@ namespace Dravik.Tools.Ink;
 /// <summary>Plays a story under a choice policy and records the run in the corpus transcript format.</summary>
 public static class TranscriptRunner
 {
+    /// <summary>Steps (lines and choice points) a run may take before it is taken as endless; the recorder's bound.</summary>
     public const int MaxSteps = 2000;
+
+    /// <summary>What the tools say when a story reaches <see cref="MaxSteps"/> without an end.</summary>
+    public static string StepLimitMessage(string file) =>
+        $"{file}: stopped after {MaxSteps} steps without reaching the end (an endless loop?)";
+
+    /// <summary>True when the run was cut at the step limit rather than ended or stopped by an error.</summary>
+    public static bool HitStepLimit(JsonObject transcript) =>
+        transcript["ended"]?.GetValue<bool>() == false
+        && transcript["steps"] is JsonArray { Count: >= MaxSteps } steps
+        && steps[^1] is JsonObject last && !last.ContainsKey("error");
 
     public static readonly string[] Policies = ["first", "last", "cycle"];
 

@@ -5,7 +5,7 @@ namespace Dravik.Tools.Validation;
 
 /// <summary>
 /// Cross-checks of the catalogue that no single file can show: ids one list names in another,
-/// menu slots, introduction chapters and the last chapter.
+/// menu slots, introduction chapters, the last chapter and the tutorial's persons.
 /// </summary>
 public static class CatalogueChecker
 {
@@ -19,6 +19,12 @@ public static class CatalogueChecker
         ArgumentNullException.ThrowIfNull(catalogue);
         if (catalogue.PersonInfoSO.FindPerson(catalogue.Case.PersonYouKnowAtStart) is null)
             yield return new ValidationIssue(Path(CatalogueLoader.CaseFile), $"PersonYouKnowAtStart: unknown person id \"{catalogue.Case.PersonYouKnowAtStart}\"");
+        foreach (var (field, id) in new[] { (nameof(CaseSettings.TitleFigureLeft), catalogue.Case.TitleFigureLeft), (nameof(CaseSettings.TitleFigureRight), catalogue.Case.TitleFigureRight) })
+        {
+            // A figure the case does not name is simply left off the title; one it names must be there.
+            if (id is not null && catalogue.PersonInfoSO.FindPerson(id)?.FaceImage is null)
+                yield return new ValidationIssue(Path(CatalogueLoader.CaseFile), $"{field}: \"{id}\" is not a person with a face picture");
+        }
         var stories = catalogue.StoryInfoSO.StoryInfoes;
         for (var i = 0; i < stories.Length; i++)
         {
@@ -59,6 +65,29 @@ public static class CatalogueChecker
 
         if (catalogue.InkForLastStory is { } last && !stories.Any(s => ReferenceEquals(s.InkJsonAsset, last)))
             yield return new ValidationIssue($"{Special}: field InkForLastStory", $"\"{last.Path}\" is not the story of any chapter in stories.json");
+
+        foreach (var issue in CheckTutorial(catalogue))
+            yield return issue;
+    }
+
+    /// <summary>The persons the tutorial points at have a slot and a chapter; its confrontation is one the case has.</summary>
+    private static IEnumerable<ValidationIssue> CheckTutorial(ContentCatalogue catalogue)
+    {
+        var steps = catalogue.Tutorial?.Steps ?? [];
+        for (var i = 0; i < steps.Length; i++)
+        {
+            var step = steps[i];
+            if (step.Step is not (TutorialStepKind.Meet or TutorialStepKind.Confront))
+                continue;
+            var where = $"{Path(CatalogueLoader.TutorialFile)}: Steps: record {i} (\"{step.Step}\")";
+            var clueId = step.Step == TutorialStepKind.Confront ? step.ClueId : null;
+            if (catalogue.PersonInfoSO.FindPerson(step.PersonId) is null)
+                yield return new ValidationIssue(where, $"unknown person id \"{step.PersonId}\"");
+            else if (step.Step == TutorialStepKind.Confront && catalogue.ClueInfoSO.FindClue(clueId) is null)
+                yield return new ValidationIssue(where, $"unknown clue id \"{clueId}\"");
+            else if (catalogue.StoryInfoSO.FindStory(step.PersonId, clueId) is null)
+                yield return new ValidationIssue(where, "no chapter in stories.json has this person and clue");
+        }
     }
 
     private static string Path(string file) => CatalogueLoader.Folder + "/" + file;

@@ -32,7 +32,9 @@ public static class ContentValidator
         foreach (var unused in UnusedCompiledStories(contentRoot, stories))
         {
             issues.Add(new ValidationIssue(unused, "compiled story is not used by the catalogue", IsWarning: true));
-            if (files.ReadText(unused) is { } text)
+            if (Dravik.Ink.StorySizeLimit.Check(files.SizeOf(unused) ?? 0) is { } tooLarge)
+                issues.Add(new ValidationIssue(unused, "is " + tooLarge));
+            else if (files.ReadText(unused) is { } text)
                 stories.Add(new TextAsset(unused, text));
         }
 

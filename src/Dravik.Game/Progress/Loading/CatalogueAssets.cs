@@ -59,8 +59,12 @@ internal sealed class CatalogueAssets
         if (storyFaults.TryGetValue(path, out fault))
             return null;
 
-        var text = files.ReadText(path);
-        if (text is null)
+        // Asked before reading: a huge file would be held whole (and parsed) just to be refused.
+        var tooLarge = Ink.StorySizeLimit.Check(files.SizeOf(path) ?? 0);
+        var text = tooLarge is null ? files.ReadText(path) : null;
+        if (tooLarge is not null)
+            fault = $"\"{path}\" is {tooLarge}";
+        else if (text is null)
             fault = $"\"{path}\" cannot be read";
         else if (!LooksLikeCompiledStory(text, out var why))
             fault = $"\"{path}\" is not a compiled story: {why}";

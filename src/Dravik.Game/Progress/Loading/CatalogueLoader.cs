@@ -25,6 +25,8 @@ public sealed class CatalogueLoader
     public const string AssistanceMessagesFile = "assistance_messages.json";
     public const string SpecialChaptersFile = "special_chapters.json";
     public const string CaseFile = "case.json";
+    public const string CreditsFile = "credits.json";
+    public const string TutorialFile = "tutorial.json";
 
     private static readonly JsonDocumentOptions DocumentOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
@@ -85,6 +87,12 @@ public sealed class CatalogueLoader
             ReadSpecialChapters(special, catalogue);
         if (Object(CaseFile) is { } settings)
             catalogue.Case = ReadCase(settings);
+        // Credits are optional: a case without them rolls only the game's name and the maker's seal.
+        if (files.Exists(FilePath(CreditsFile)))
+            catalogue.Credits = List(CreditsFile, ReadCredits);
+        // Optional: a case without the file simply has no tutorial.
+        if (files.Exists(FilePath(TutorialFile)) && Object(TutorialFile) is { } tutorial)
+            catalogue.Tutorial = ReadTutorial(tutorial);
 
         WarnDuplicates(StoriesFile, catalogue.StoryInfoSO.StoryInfoes, s => $"{s.PersonId}/{s.ClueId}", s => StoryId(s.PersonId, s.ClueId));
         WarnDuplicates(PersonsFile, catalogue.PersonInfoSO.PersonInfoes, p => p.Id);
@@ -343,6 +351,9 @@ public sealed class CatalogueLoader
             Day2Message = r.String(nameof(CaseSettings.Day2Message)),
             Day4Message = r.String(nameof(CaseSettings.Day4Message)),
             GameCompleteMessage = r.String(nameof(CaseSettings.GameCompleteMessage)),
+            Title = r.String(nameof(CaseSettings.Title)),
+            TitleFigureLeft = r.String(nameof(CaseSettings.TitleFigureLeft)),
+            TitleFigureRight = r.String(nameof(CaseSettings.TitleFigureRight)),
         };
         r.RejectUnknownFields();
 
@@ -367,12 +378,77 @@ public sealed class CatalogueLoader
         return settings;
     }
 
+    private static CreditsInfo ReadCredits(RecordReader r) => new()
+    {
+        Heading = r.String(nameof(CreditsInfo.Heading)),
+        Text = r.String(nameof(CreditsInfo.Text), required: true),
+    };
+
     private int NotNegative(string path, string field, int value)
     {
         if (value >= 0)
             return value;
         problems.Add(new CatalogueProblem(path, null, null, field, "must not be negative; 0 is used"));
         return 0;
+    }
+
+    private TutorialInfoSO ReadTutorial(JsonElement element)
+    {
+        var path = FilePath(TutorialFile);
+        var r = new RecordReader(element, path, null, assets, problems);
+        var tutorial = new TutorialInfoSO
+        {
+            FreeCoins = r.Int(nameof(TutorialInfoSO.FreeCoins), required: true),
+            SkipButtonText = r.String(nameof(TutorialInfoSO.SkipButtonText)),
+        };
+        r.MarkKnown(nameof(TutorialInfoSO.Steps));
+        r.RejectUnknownFields();
+
+        var steps = new List<TutorialStepInfo>();
+        if (!element.TryGetProperty(nameof(TutorialInfoSO.Steps), out var list) || list.ValueKind != JsonValueKind.Array)
+        {
+            problems.Add(new CatalogueProblem(path, null, null, nameof(TutorialInfoSO.Steps), "must be an array of steps"));
+        }
+        else
+        {
+            var index = -1;
+            foreach (var item in list.EnumerateArray())
+            {
+                index++;
+                if (item.ValueKind != JsonValueKind.Object)
+                {
+                    problems.Add(new CatalogueProblem(path + ": Steps", index, null, null, "must be an object; left out"));
+                    continue;
+                }
+
+                var before = problems.Count;
+                var s = new RecordReader(item, path + ": Steps", index, assets, problems);
+                var step = new TutorialStepInfo { Step = s.Enum<TutorialStepKind>(nameof(TutorialStepInfo.Step), required: true) };
+                s.RecordId = step.Step.ToString();
+                step.PersonId = s.String(nameof(TutorialStepInfo.PersonId));
+                step.ClueId = s.String(nameof(TutorialStepInfo.ClueId));
+                step.Title = s.String(nameof(TutorialStepInfo.Title));
+                step.Text = s.String(nameof(TutorialStepInfo.Text));
+                step.Button = s.String(nameof(TutorialStepInfo.Button));
+                step.Event = s.String(nameof(TutorialStepInfo.Event));
+                s.RejectUnknownFields();
+                if (s.Failed)
+                    problems[before] = problems[before] with { Message = problems[before].Message + "; step left out" };
+                else
+                    steps.Add(step);
+            }
+        }
+
+        tutorial.Steps = [.. steps];
+        foreach (var kind in Enum.GetValues<TutorialStepKind>())
+        {
+            if (kind != TutorialStepKind.Meet && !steps.Any(s => s.Step == kind))
+                problems.Add(new CatalogueProblem(path, null, null, nameof(TutorialInfoSO.Steps), $"has no step \"{kind}\"; it is shown without words"));
+        }
+
+        if (tutorial.FreeCoins is < 1 or > 500)
+            problems.Add(new CatalogueProblem(path, null, null, nameof(TutorialInfoSO.FreeCoins), "must be from 1 to 500; the tutorial gives 10", IsWarning: true));
+        return tutorial;
     }
 
     private void ReadSpecialChapters(JsonElement element, ContentCatalogue catalogue)

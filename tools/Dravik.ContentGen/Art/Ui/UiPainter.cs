@@ -21,6 +21,8 @@ public static class UiPainter
         new("hint_icon", 256, 256, 0, "hint button icon: magnifying glass", Hint),
         new("lock_icon", 256, 256, 0, "locked chapter icon: padlock", Lock),
         new("close_icon", 256, 256, 0, "close button icon", Close),
+        new("logo", 1000, 280, 0, "the game's logo: the name in brass capitals over an ornament", Logos.Game),
+        new("maker_logo", 256, 256, 0, "the maker's seal: the Dravik project's monogram in a brass ring", Logos.Maker),
     ];
 
     private static Rgba H(string hex, float a = 1) => Rgba.Hex(hex, a);
