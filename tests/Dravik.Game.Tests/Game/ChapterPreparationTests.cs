@@ -59,6 +59,21 @@ public sealed class ChapterPreparationTests
     }
 
     [Fact]
+    public void A_first_launch_reads_the_introduction_ahead_behind_the_title_s_fade()
+    {
+        var game = new RealGame(throughTitle: false);
+        Assert.Empty(game.Host.Renderer.PreparedImages);
+
+        game.PassTitle();
+
+        Assert.True(game.InConversation);
+        var intro = game.Manager.IntroStory!;
+        Assert.Equal(intro.DefaultBackgroundImage!.Path, game.Host.Renderer.PreparedImages[0]);
+        Assert.True(game.Host.RunUntil(() => game.Conversation is { State: ConversationState.WaitForTapAnywhere or ConversationState.WaitForTapLink }, 600));
+        Assert.Null(game.Host.Engine.Services.Get<ChapterPreloader>()!.PreparedStory);
+    }
+
+    [Fact]
     public void The_real_game_reads_its_first_chapter_ahead_and_the_conversation_takes_it()
     {
         var game = new RealGame(RealGame.Saved(30, 2, ["Bellmore", "Corwin"], [], [("Bellmore", null)]));
