@@ -9,6 +9,7 @@ namespace Dravik.Engine.Raylib;
 internal static unsafe class RaylibLogBridge
 {
     private static ILog? target;
+    private static int mainThread;
     private static string? ignoredFolder;
 
     /// <summary>Drops Raylib's lines about files in this folder (its disabled built-in screenshot).</summary>
@@ -17,6 +18,7 @@ internal static unsafe class RaylibLogBridge
     public static void Install(ILog log)
     {
         target = log;
+        mainThread = Environment.CurrentManagedThreadId;
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib_cs.Raylib.SetTraceLogCallback(&OnLog);
     }
@@ -25,7 +27,9 @@ internal static unsafe class RaylibLogBridge
     private static void OnLog(int level, sbyte* text, sbyte* args)
     {
         var log = target;
-        if (log is null)
+        // The log is the main thread's. A picture decoded on a worker that fails is loaded again on
+        // the main thread, which says why there.
+        if (log is null || Environment.CurrentManagedThreadId != mainThread)
             return;
         try
         {

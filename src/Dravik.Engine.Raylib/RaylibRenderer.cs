@@ -27,6 +27,8 @@ internal sealed class RaylibRenderer(RaylibFonts fonts, TextureCache textures) :
         dpi = dpiScale > 0 ? dpiScale : 1f;
     }
 
+    public void PrepareImage(string asset) => textures.Prepare(asset);
+
     public void Render(DrawList frame)
     {
         var (vx, vy, vw, vh) = box.Viewport;

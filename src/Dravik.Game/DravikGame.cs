@@ -129,6 +129,12 @@ public static class DravikGame
             TitleAnimationsAndLogic = chapterStart ?? TitleScreen.AddTo(root, catalogue),
         };
         root.AddChild(nameof(GameManager)).AddComponent(manager);
+        root.AddChild(nameof(ChapterPreloader)).AddComponent<ChapterPreloader>(p =>
+        {
+            p.WarmUpStory = (chapter ?? catalogue.IntroStory)?.InkJsonAsset;
+            p.BackgroundInfoSO = catalogue.BackgroundInfoSO;
+            p.ViewPictures = ConversationView.Pictures;
+        });
 
         if (chapterStart is not null)
             chapterStart.AddComponent<PlayChapterOnStart>(p => p.Chapter = chapter);

@@ -11,7 +11,8 @@ namespace Dravik.Bench.Frames;
 /// <c>frames --quick [--frames N] [--switches N] [--content DIR] [--window]</c>: one JSON object
 /// with the wall time and the allocation of idle menu frames, and the longest frame of a chapter
 /// start from the menu (tap on a person slot, key flight, fade, conversation loaded, first line),
-/// on the headless host; with <c>--window</c> also in the real window (needs a display).
+/// on the headless host; with <c>--window</c> also in the real window (needs a display), measured
+/// in a fresh process of its own (<c>--window-only</c>).
 /// </summary>
 public static class FramesQuick
 {
@@ -25,7 +26,7 @@ public static class FramesQuick
     {
         int frames = 5000, switches = 5, windowFrames = 600;
         string? content = null;
-        var window = false;
+        bool window = false, windowOnly = false;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--frames" && i + 1 < args.Length) frames = int.Parse(args[++i], CultureInfo.InvariantCulture);
@@ -33,6 +34,7 @@ public static class FramesQuick
             else if (args[i] == "--window-frames" && i + 1 < args.Length) windowFrames = int.Parse(args[++i], CultureInfo.InvariantCulture);
             else if (args[i] == "--content" && i + 1 < args.Length) content = args[++i];
             else if (args[i] == "--window") window = true;
+            else if (args[i] == "--window-only") windowOnly = true;
             else if (args[i] is "--quick") { }
             else
             {
@@ -42,6 +44,12 @@ public static class FramesQuick
         }
 
         content ??= MenuScene.ContentRoot;
+        if (windowOnly)
+        {
+            Console.WriteLine(WindowFrames.Run(content, windowFrames).ToJsonString());
+            return 0;
+        }
+
         var (firstPeriod, idle) = IdleMenu(content, frames);
         var cold = ChapterSwitch(content);
         var warm = new List<SwitchRecorder>();
@@ -73,7 +81,7 @@ public static class FramesQuick
             ["chapter_switch_cold_max_frame_at"] = cold.MaxFrameAt,
         };
         if (window)
-            output["window"] = WindowFrames.Run(content, windowFrames);
+            output["window"] = WindowInFreshProcess(content, windowFrames);
         Console.WriteLine(output.ToJsonString(new JsonSerializerOptions { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }));
         return 0;
     }
@@ -140,6 +148,26 @@ public static class FramesQuick
         if (!switching.Done)
             throw new InvalidOperationException($"The chapter did not show its first line within {SwitchFrameLimit} frames.");
         return switching;
+    }
+
+    /// <summary>
+    /// The window's measure in a process of its own, so that its chapter start is the process's
+    /// first: nothing compiled, no story read, no picture loaded by the headless runs before it.
+    /// </summary>
+    private static JsonNode WindowInFreshProcess(string content, int windowFrames)
+    {
+        var self = Environment.ProcessPath ?? throw new InvalidOperationException("The bench does not know its own executable.");
+        var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
+            start.ArgumentList.Add(typeof(FramesQuick).Assembly.Location);
+        foreach (var arg in new[] { "frames", "--quick", "--window-only", "--content", content, "--window-frames", windowFrames.ToString(CultureInfo.InvariantCulture) })
+            start.ArgumentList.Add(arg);
+        using var child = Process.Start(start) ?? throw new InvalidOperationException("The window's measure could not be started.");
+        var output = child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        if (child.ExitCode != 0)
+            throw new InvalidOperationException($"The window's measure failed (exit code {child.ExitCode}).");
+        return JsonNode.Parse(output.Trim().Split('\n')[^1]) ?? throw new InvalidOperationException("The window's measure printed nothing.");
     }
 
     public static double R3(double x) => Math.Round(x, 3);

@@ -14,8 +14,8 @@ namespace Dravik.Bench.Frames;
 
 /// <summary>
 /// The real game installed over the shipped case, with the progress of a player who has played
-/// the introduction and knows every person and every clue but has met nobody yet, and holds fewer
-/// keys than the maximum, so the menu's key countdown runs.
+/// the introduction and the tutorial and knows every person and every clue but has met nobody
+/// yet, and holds fewer keys than the maximum, so the menu's key countdown runs.
 /// </summary>
 public sealed class MenuScene
 {
@@ -117,6 +117,8 @@ public sealed class MenuScene
         var prefs = new MemoryPreferenceStore();
         prefs.SetInt(PrefsKeys.FirstOpeningDone, 1);
         prefs.SetInt(PrefsKeys.HasIntroBeenPlayed, 1);
+        // A returning player: the first-run tutorial is behind them, so a tap on a slot starts its chapter.
+        prefs.SetInt(PrefsKeys.TutorialCompleted, 1);
         prefs.SetInt(PrefsKeys.Coins, 50);
         prefs.SetInt(PrefsKeys.Keys, Keys);
         prefs.SaveListOfStringsToPrefs([.. catalogue.PersonInfoSO.PersonInfoes.Select(p => p.Id)], PrefsKeys.KnownPersons);

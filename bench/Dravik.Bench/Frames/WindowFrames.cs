@@ -12,7 +12,8 @@ namespace Dravik.Bench.Frames;
 /// <summary>
 /// The same two measures in the real window (real fonts, textures and drawing, real time): idle
 /// menu frames, then one chapter start, which is the process's first and so includes compiling.
-/// Only the engine's frame is timed; the window's present (and its wait for the display) is not.
+/// The engine's frame is timed on its own; the longest whole turn of the window's loop (the
+/// window's own work and present included) is given apart.
 /// </summary>
 public sealed class WindowFrames : IHostedGame
 {
@@ -26,6 +27,9 @@ public sealed class WindowFrames : IHostedGame
     private int idleGen0;
     private Vector2? slot;
     private int switchFrames;
+    private long previousStart;
+    private double maxLoopMs;
+    private int maxLoopFrame;
 
     private WindowFrames(EngineRuntime engine, MenuScene scene, int frames)
     {
@@ -61,6 +65,11 @@ public sealed class WindowFrames : IHostedGame
                 ["chapter_switch_cold_max_frame_ms"] = FramesQuick.R3(game.switching.MaxFrameMs),
                 ["chapter_switch_cold_max_frame_at"] = game.switching.MaxFrameAt,
                 ["chapter_switch_frames"] = game.switching.Frames,
+                // From one frame's start to the next: the engine's frame, then the window's own
+                // work (mipmaps of new pictures, the present; under Xvfb that is where software
+                // OpenGL rasterises the frame).
+                ["chapter_switch_cold_max_loop_ms"] = FramesQuick.R3(game.maxLoopMs),
+                ["chapter_switch_cold_max_loop_frame"] = game.maxLoopFrame,
             };
         }
         finally
@@ -103,6 +112,9 @@ public sealed class WindowFrames : IHostedGame
             _ => Quiet(input),
         };
         long start = Stopwatch.GetTimestamp();
+        if (switchFrames > 1 && Stopwatch.GetElapsedTime(previousStart, start).TotalMilliseconds is var loop && loop > maxLoopMs)
+            (maxLoopMs, maxLoopFrame) = (loop, switchFrames - 2);
+        previousStart = start;
         engine.RunFrame(frame);
         switching.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }

@@ -8,7 +8,12 @@ public sealed class RecordingRenderer : IRenderer
 {
     private DrawList last = new();
 
+    private readonly List<string> preparedImages = [];
+
     public int FramesRendered { get; private set; }
+
+    /// <summary>The pictures the game said it was about to draw, in the order it said so.</summary>
+    public IReadOnlyList<string> PreparedImages => preparedImages;
 
     /// <summary>The commands of the most recent frame.</summary>
     public DrawList LastFrame => last;
@@ -20,6 +25,8 @@ public sealed class RecordingRenderer : IRenderer
         last = frame;
         FramesRendered++;
     }
+
+    public void PrepareImage(string asset) => preparedImages.Add(asset);
 
     /// <summary>The texts of the last frame's text runs, one string per run, in drawing order.</summary>
     public IReadOnlyList<string> TextRuns()

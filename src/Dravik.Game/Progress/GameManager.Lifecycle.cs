@@ -74,12 +74,15 @@ public sealed partial class GameManager
             else if (AutoSave)
                 LoadGameProgress();
             StoryToBePlayed = IntroStory;
+            // Behind the title's fade: the chapter's pictures are read while the screen stays black.
+            Preloader?.Prepare(StoryToBePlayed);
             LoadConversationOverMenu();
         }
         else if (AutoSave)
         {
             LoadGameProgress();
             StoryToBePlayed = LoadOpenedStory();
+            Preloader?.Prepare(StoryToBePlayed);
             if (StoryToBePlayed is not null)
                 LoadConversationOverMenu();
             else

@@ -20,6 +20,9 @@ public sealed partial class GameManager
 
     private IConversationFader? Fader => Services.Get<IConversationFader>();
 
+    /// <summary>Parses the chapter's story and decodes its background while the screen fades to it.</summary>
+    private ChapterPreloader? Preloader => Services.Get<ChapterPreloader>();
+
     /// <summary>The first chapter with this person whose clue matches (an empty clue finds the introduction); the game manager's copy.</summary>
     public StoryInfo? FindStoryToBePlayed(string? personId, string? clueId)
     {
@@ -64,6 +67,7 @@ public sealed partial class GameManager
         // charge a key without recording the chapter nor record it without charging.
         WriteOpenedStory(StoryToBePlayed);
         SaveGameProgress();
+        Preloader?.Prepare(StoryToBePlayed);
 
         var delay = 0f;
         if (string.IsNullOrEmpty(clueId) || !IsOnHintList(personId, clueId) || Tutorial?.IsConfrontWithClueStepShown() == true)
@@ -99,6 +103,7 @@ public sealed partial class GameManager
         StoryToBePlayed = premiumStoryInfo;
         WriteOpenedStory(premiumStoryInfo);
         SaveGameProgress();
+        Preloader?.Prepare(premiumStoryInfo);
         SoundManager?.PlaySound("playPremiumStory");
         FadeIn(0f, () =>
         {
@@ -135,6 +140,7 @@ public sealed partial class GameManager
         StoryToBePlayed = OutroStory;
         OutroStory.PersonId = StoryInfo.OUTRO_PERSON_ID;
         SaveOpenedStory(OutroStory);
+        Preloader?.Prepare(OutroStory);
         storyIsStarting = true;
         FadeIn(0f, () =>
         {

@@ -32,13 +32,16 @@ public sealed class InkStoryController : Component
 
     public void SetInkJsonAsset(TextAsset? inkJsonAssetStory) => InkJsonAsset = inkJsonAssetStory;
 
-    /// <summary>Starts the chapter from its beginning with fresh state; an earlier run is dropped.</summary>
+    /// <summary>
+    /// Starts the chapter from its beginning with fresh state; an earlier run is dropped. The story
+    /// parsed ahead for this asset while the screen faded is taken when it is ready.
+    /// </summary>
     /// <exception cref="InvalidOperationException">No story asset was set.</exception>
     /// <exception cref="StoryException">The asset is not a compiled story this runtime can play.</exception>
     public void StartStory()
     {
         var asset = InkJsonAsset ?? throw new InvalidOperationException("StartStory needs a story asset (SetInkJsonAsset).");
-        var started = new Ink.Story(asset.Text);
+        var started = ViewObject?.Engine?.Services.Get<ChapterPreloader>()?.TakeParsedStory(asset) ?? new Ink.Story(asset.Text);
         started.OnError += (message, kind) =>
         {
             CurrentLog?.Error($"{asset.Path}: story {(kind == ErrorKind.Error ? "error" : "warning")}: {message}");

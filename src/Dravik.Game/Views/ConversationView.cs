@@ -46,6 +46,10 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
     private static readonly ImageAsset ChoiceSlip = new("art/ui/choice_button.png");
     private static readonly ImageAsset PanelFrame = new("art/ui/panel.png");
     private static readonly ImageAsset CoinIcon = new("art/ui/coin_icon.png");
+
+    /// <summary>The pictures this screen draws whatever the chapter, for reading them ahead.</summary>
+    public static IReadOnlyList<ImageAsset> Pictures { get; } = [NarrationPanel, SpeechPanel, NamePlate, ChoiceSlip, PanelFrame, CoinIcon];
+
     private static readonly Vector4 PanelSlices = new(64f);
     private static readonly Vector4 PlateSlices = new(36f);
     private static readonly Vector4 ButtonSlices = new(48f);
