@@ -14,6 +14,7 @@ internal sealed class ConversationFastForward(ConversationManager conversation)
 {
     public void Start()
     {
+        conversation.BeginNewRun();
         conversation.State = ConversationState.Processing;
         // Buttons left on screen belong to the abandoned run; pressing one would feed a stale
         // choice into the restarted story.

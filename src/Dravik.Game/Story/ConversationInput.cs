@@ -17,7 +17,8 @@ internal sealed class ConversationInput(ConversationManager conversation)
     public void OnPressWhileWaiting()
     {
         var input = conversation.Engine.Input;
-        if (input.BackPressed || !input.AnyKeyDown || IsWindowKey(input) || IsControlPress(conversation, input))
+        if (input.BackPressed || !input.AnyKeyDown || IsWindowKey(input) || IsControlPress(conversation, input)
+            || conversation.MovedOnThisFrame)
             return;
 
         if (conversation.State == ConversationState.WaitForTapAnywhere)

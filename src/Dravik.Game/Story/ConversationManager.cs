@@ -54,6 +54,8 @@ public sealed class ConversationManager : Component
     private bool panelsAreHidden;
     private bool conversationAlreadyEnded;
     private bool storyCouldNotStart;
+    private int run;
+    private long movedOnInFrame = -1;
 
     public ConversationManager()
     {
@@ -72,6 +74,12 @@ public sealed class ConversationManager : Component
 
     /// <summary>The panel that shows the current line, or none before the first text line.</summary>
     public TextPanelController? CurrentlyActiveTextPanel => currentlyActiveTextPanel;
+
+    /// <summary>
+    /// Whether a line was taken earlier in this frame: the press that made a choice (a number key,
+    /// a button) has been acted on, and must not also continue from the wait the branch reached.
+    /// </summary>
+    internal bool MovedOnThisFrame => movedOnInFrame == Engine.Clock.FrameCount;
 
     internal IConversationGameManager? GameManager => gameManager;
 
@@ -119,8 +127,14 @@ public sealed class ConversationManager : Component
         var story = Runner;
         if (gameManager?.StoryToBePlayed is { } chapter)
         {
-            if (chapter.InkJsonAsset is not null)
-                story.SetInkJsonAsset(chapter.InkJsonAsset);
+            // The view's own story belongs to no chapter: playing it would mark the requested
+            // chapter seen with another story's variables.
+            if (chapter.InkJsonAsset is null)
+            {
+                CloseUnplayable($"The chapter {ChapterName(chapter)} has no story file; it cannot be played.");
+                return;
+            }
+            story.SetInkJsonAsset(chapter.InkJsonAsset);
             SetBackgroundImage(chapter.DefaultBackgroundImage);
             SetDarkeningLayerActive(chapter.DarkenBackground);
             if (soundManager is not null && chapter.DefaultMusic is not null)
@@ -142,11 +156,19 @@ public sealed class ConversationManager : Component
         var problem = story.InkJsonAsset is null ? "The conversation has no story to play." : story.TryStartStory();
         if (problem is null)
             return true;
+        CloseUnplayable(problem);
+        return false;
+    }
+
+    private void CloseUnplayable(string problem)
+    {
         Engine.Log.Error(problem);
         storyCouldNotStart = true;
         State = ConversationState.Ended;
-        return false;
     }
+
+    private static string ChapterName(StoryInfo chapter) =>
+        string.IsNullOrEmpty(chapter.ClueId) ? chapter.PersonId ?? "" : $"{chapter.PersonId}/{chapter.ClueId}";
 
     private void MergeGameVariablesIntoStory()
     {
@@ -178,6 +200,7 @@ public sealed class ConversationManager : Component
         if (IsAbandoned)
             return;
         State = ConversationState.Processing;
+        movedOnInFrame = Engine.Clock.FrameCount;
         previousStoryLineInfo = currentStoryLineInfo;
         previouslyActiveTextPanel = currentlyActiveTextPanel;
         currentStoryLineInfo = parser.Parse(inkStoryLine);
@@ -304,7 +327,7 @@ public sealed class ConversationManager : Component
                 talk.SetFaceImage(GetPersonFaceImage(FaceKey(line)));
             }
             panel.SetWords(line.Text ?? "", line.HasClickableText, true);
-            panel.ShowPanel(UpdateState);
+            panel.ShowPanel(WhileHere(UpdateState));
         });
     }
 
@@ -321,7 +344,7 @@ public sealed class ConversationManager : Component
         {
             var line = currentStoryLineInfo;
             panel.SetWords(line.Text ?? "", line.HasClickableText, false);
-            panel.ShowWords(UpdateState);
+            panel.ShowWords(WhileHere(UpdateState));
             if (panel is PersonTalkController talk)
                 talk.SetFaceImage(GetPersonFaceImage(FaceKey(line)));
         }));
@@ -391,25 +414,45 @@ public sealed class ConversationManager : Component
     internal void HideCurrentPanel(Action then) => HidePanelThen(currentlyActiveTextPanel, then);
 
     /// <summary>Slides out the panel of the last text line (the current one is a command).</summary>
-    internal void HidePreviousPanel(Action then) => HidePanelThen(previouslyActiveTextPanel, then);
+    /// <param name="evenForAnAbandonedRun">The continuation runs even after a fast-forward has begun (it only finishes a stage effect).</param>
+    internal void HidePreviousPanel(Action then, bool evenForAnAbandonedRun = false) =>
+        HidePanelThen(previouslyActiveTextPanel, then, evenForAnAbandonedRun);
 
     internal void MarkPanelsHidden() => panelsAreHidden = true;
 
     /// <summary>When no panel has been shown yet the continuation runs at once.</summary>
-    private void HidePanelThen(TextPanelController? panel, Action then)
+    private void HidePanelThen(TextPanelController? panel, Action then, bool evenForAnAbandonedRun = false)
     {
         if (panel is null)
             then();
         else
-            panel.HidePanel(WhileHere(then));
+            panel.HidePanel(evenForAnAbandonedRun ? WhileViewHere(then) : WhileHere(then));
+    }
+
+    /// <summary>
+    /// A continuation that does nothing once the conversation has been abandoned, or once a
+    /// fast-forward has restarted the chapter: a late callback of the earlier run must not move
+    /// the new run's state.
+    /// </summary>
+    internal Action WhileHere(Action step)
+    {
+        var startedIn = run;
+        return () =>
+        {
+            if (!IsAbandoned && startedIn == run)
+                step();
+        };
     }
 
     /// <summary>A continuation that does nothing once the conversation has been abandoned.</summary>
-    internal Action WhileHere(Action step) => () =>
+    internal Action WhileViewHere(Action step) => () =>
     {
         if (!IsAbandoned)
             step();
     };
+
+    /// <summary>Callbacks still pending from before are dropped (see <see cref="WhileHere"/>).</summary>
+    internal void BeginNewRun() => run++;
 
     private void EndConversation()
     {

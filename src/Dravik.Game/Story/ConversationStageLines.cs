@@ -23,9 +23,11 @@ internal sealed class ConversationStageLines(ConversationManager conversation)
             conversation.OfferChoicesOrGoOn(reward);
             return;
         }
-        popUp.Show(conversation.WhileHere(() =>
+        // The pop-up hides again even when a fast-forward has begun meanwhile.
+        var goOn = conversation.WhileHere(() => conversation.OfferChoicesOrGoOn(reward));
+        popUp.Show(conversation.WhileViewHere(() =>
         {
-            conversation.OfferChoicesOrGoOn(reward);
+            goOn();
             popUp.Hide(null, RewardHideDelaySeconds);
         }));
     }
@@ -52,8 +54,8 @@ internal sealed class ConversationStageLines(ConversationManager conversation)
             }
             var skip = puzzle.Choices![0];
             prompt.ShowPopUp(puzzle.Text ?? "", conversation.Runner,
-                () => conversation.GoOnWith(skip),
-                () => conversation.GoOnWith(PlayChoice(puzzle)));
+                conversation.WhileHere(() => conversation.GoOnWith(skip)),
+                conversation.WhileHere(() => conversation.GoOnWith(PlayChoice(puzzle))));
         });
     }
 
@@ -81,7 +83,7 @@ internal sealed class ConversationStageLines(ConversationManager conversation)
                 conversation.State = ConversationState.WaitForChoice;
             else
                 conversation.UpdateState();
-            prompt.ShowPupUp(premium.Text ?? "", conversation.Runner, () => conversation.OfferChoicesOrGoOn(premium));
+            prompt.ShowPupUp(premium.Text ?? "", conversation.Runner, conversation.WhileHere(() => conversation.OfferChoicesOrGoOn(premium)));
         });
     }
 
@@ -120,23 +122,28 @@ internal sealed class ConversationStageLines(ConversationManager conversation)
         conversation.SetDarkeningLayerActive(command.DarkenBackground);
     }
 
-    /// <summary>The panel of the last text line slides out, and taps are blocked until the new background is in view.</summary>
+    /// <summary>
+    /// The panel of the last text line slides out, and taps are blocked until the new background
+    /// is in view. A fast-forward begun meanwhile still sees the fade through, so the screen comes
+    /// back and taps are let through again; only the story does not go on from it.
+    /// </summary>
     private void FadeToBackground(StoryLineInfo command, IConversationGameManager game)
     {
+        var goOn = conversation.WhileHere(() => ContinueAfterCommand(command));
         game.SetTapBlocker(true);
         conversation.HidePreviousPanel(() =>
         {
             conversation.MarkPanelsHidden();
-            game.FadeToBlack(conversation.WhileHere(() =>
+            game.FadeToBlack(conversation.WhileViewHere(() =>
             {
                 ShowBackground(command);
-                game.FadeFromBlack(conversation.WhileHere(() =>
+                game.FadeFromBlack(conversation.WhileViewHere(() =>
                 {
-                    ContinueAfterCommand(command);
+                    goOn();
                     game.SetTapBlocker(false);
                 }));
             }));
-        });
+        }, evenForAnAbandonedRun: true);
     }
 
     private void ContinueAfterCommand(StoryLineInfo command)

@@ -63,6 +63,26 @@ public sealed class ConversationFastForwardTests
     }
 
     [Fact]
+    public void Fast_forward_started_while_a_panel_slides_ends_without_waiting_for_a_press()
+    {
+        var framesTried = 0;
+        for (var frames = 1; ; frames++)
+        {
+            var conversation = new ConversationHarness("conversation_walk", new RecordingGameManager());
+            conversation.Host.Step(frames);
+            if (conversation.Manager.State != ConversationState.Processing)
+                break;
+            framesTried++;
+
+            conversation.Manager.SkipConversation();
+
+            Assert.True(conversation.Host.RunUntil(() => !conversation.IsLoaded, 60),
+                $"Started {frames} frames in, the fast-forward stopped at {conversation.Manager.State}.");
+        }
+        Assert.True(framesTried > 3);
+    }
+
+    [Fact]
     public void Fast_forward_without_a_game_manager_still_reaches_the_end()
     {
         var conversation = new ConversationHarness("review");
