@@ -21,7 +21,9 @@ public sealed class PreferenceStoreCrashTests(ITestOutputHelper output) : IDispo
     public void A_store_killed_at_any_moment_holds_exactly_the_last_completed_flush()
     {
         var path = dir.File("preferences.db");
-        var seed = Environment.TickCount;
+        // A fixed plan, so a failure can be replayed; DRAVIK_CRASH_SEED tries another one.
+        var seed = int.TryParse(Environment.GetEnvironmentVariable("DRAVIK_CRASH_SEED"), System.Globalization.NumberStyles.Integer,
+            System.Globalization.CultureInfo.InvariantCulture, out var given) ? given : 20261225;
         var random = new Random(seed);
         output.WriteLine($"seed {seed}");
         var stored = 0;
