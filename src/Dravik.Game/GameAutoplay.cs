@@ -308,7 +308,7 @@ public sealed class GameAutoplay
     }
 
     private static string Describe(StoryInfo? story) =>
-        story is null ? "the start" : string.IsNullOrEmpty(story.ClueId) ? $"chapter {story.PersonId}" : $"chapter {story.PersonId}/{story.ClueId}";
+        story is null ? "the start" : $"chapter {story.Key}";
 
     /// <summary>
     /// Plays the case on a headless host until it is solved, the outro has played and the game has

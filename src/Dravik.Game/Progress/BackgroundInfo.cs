@@ -12,12 +12,7 @@ public sealed class BackgroundInfo : IComparableRecord
     {
     }
 
-    public BackgroundInfo(BackgroundInfo other)
-    {
-        ArgumentNullException.ThrowIfNull(other);
-        Name = other.Name;
-        Image = other.Image;
-    }
+    public BackgroundInfo(BackgroundInfo other) => RecordCopy.Into(other, this);
 
     public int CompareTo(object? obj) =>
         RecordOrdering.SameType(this, obj) ? RecordOrdering.CompareKeys(Name, ((BackgroundInfo)obj!).Name) : -1;

@@ -12,9 +12,7 @@ public static class CatalogueLookup
     public static HintInfo? FindHint(IEnumerable<HintInfo>? hints, string? personId, string? clueId) =>
         personId is null
             ? null
-            : hints?.FirstOrDefault(h => h is not null &&
-                string.Equals(h.PersonId, personId, StringComparison.Ordinal) &&
-                string.Equals(h.ClueId ?? "", clueId ?? "", StringComparison.Ordinal));
+            : hints?.FirstOrDefault(h => h is not null && h.Key == new ChapterKey(personId, clueId));
 
     public static PersonInfo? FindPerson(IEnumerable<PersonInfo>? persons, string? id) =>
         FindById(persons, id, p => p.Id);

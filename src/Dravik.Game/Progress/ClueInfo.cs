@@ -13,15 +13,7 @@ public sealed class ClueInfo : IComparableRecord
     {
     }
 
-    public ClueInfo(ClueInfo other)
-    {
-        ArgumentNullException.ThrowIfNull(other);
-        Id = other.Id;
-        Name = other.Name;
-        Description = other.Description;
-        CompletedDescription = other.CompletedDescription;
-        NotPlayable = other.NotPlayable;
-    }
+    public ClueInfo(ClueInfo other) => RecordCopy.Into(other, this);
 
     public int CompareTo(object? obj) =>
         RecordOrdering.SameType(this, obj) ? RecordOrdering.CompareKeys(Id, ((ClueInfo)obj!).Id) : -1;

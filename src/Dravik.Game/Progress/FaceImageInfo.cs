@@ -12,12 +12,7 @@ public sealed class FaceImageInfo : IComparableRecord
     {
     }
 
-    public FaceImageInfo(FaceImageInfo other)
-    {
-        ArgumentNullException.ThrowIfNull(other);
-        NameAndMood = other.NameAndMood;
-        Image = other.Image;
-    }
+    public FaceImageInfo(FaceImageInfo other) => RecordCopy.Into(other, this);
 
     public int CompareTo(object? obj) =>
         RecordOrdering.SameType(this, obj) ? RecordOrdering.CompareKeys(NameAndMood, ((FaceImageInfo)obj!).NameAndMood) : -1;

@@ -45,7 +45,7 @@ public sealed partial class GameManager
         for (var i = 0; i < hintInfoes.Length; i++)
         {
             var other = hintInfoes[i];
-            if (other is not null && HaveSameKey(other, hint) && seenHints.Contains(i))
+            if (other is not null && other.Key == hint.Key && seenHints.Contains(i))
                 return true;
         }
         return IsHintAlreadyDone(hint);
@@ -66,11 +66,6 @@ public sealed partial class GameManager
     {
         if (string.IsNullOrEmpty(personId))
             return false;
-        return hintInfoes.Any(h => h is not null
-            && string.Equals(h.PersonId, personId, StringComparison.Ordinal)
-            && CompareClues(h.ClueId, clueId));
+        return hintInfoes.Any(h => h is not null && h.Key == new ChapterKey(personId, clueId));
     }
-
-    private static bool HaveSameKey(HintInfo a, HintInfo b) =>
-        string.Equals(a.PersonId, b.PersonId, StringComparison.Ordinal) && CompareClues(a.ClueId, b.ClueId);
 }

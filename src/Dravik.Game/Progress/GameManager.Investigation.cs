@@ -38,41 +38,29 @@ public sealed partial class GameManager
 
     /// <summary>New until the person's introduction chapter (no clue) has been seen; knowing the person is not asked.</summary>
     public bool IsPersonNew(string? id) =>
-        !seenStories.Any(s => s is not null && string.Equals(s.PersonId, id, StringComparison.Ordinal) && string.IsNullOrEmpty(s.ClueId));
+        !seenStories.Any(s => s is not null && s.Key == new ChapterKey(id, null));
 
     public bool HasPersonBeenConfrontedWithClue(string? personId, string? clueId)
     {
         if (string.IsNullOrEmpty(personId) || string.IsNullOrEmpty(clueId))
             return false;
-        return seenStories.Any(s => s is not null
-            && !string.IsNullOrEmpty(s.ClueId)
-            && string.Equals(s.ClueId, clueId, StringComparison.Ordinal)
-            && string.Equals(s.PersonId, personId, StringComparison.Ordinal));
+        return seenStories.Any(s => s is not null && s.Key == new ChapterKey(personId, clueId));
     }
 
     /// <summary>The live list itself, in the order found; callers only read it.</summary>
     public List<string> GetKnownClues() => knownClues;
 
     /// <summary>Empty (none or "") matches only empty; otherwise the ids must be equal.</summary>
-    public static bool CompareClues(string? clueId, string? anotherClueId)
-    {
-        var firstEmpty = string.IsNullOrEmpty(clueId);
-        var secondEmpty = string.IsNullOrEmpty(anotherClueId);
-        if (firstEmpty || secondEmpty)
-            return firstEmpty && secondEmpty;
-        return string.Equals(clueId, anotherClueId, StringComparison.Ordinal);
-    }
+    public static bool CompareClues(string? clueId, string? anotherClueId) => ChapterKey.SameClue(clueId, anotherClueId);
 
     /// <summary>Whether some chapter that uses this clue is still to be played.</summary>
     public bool IsClueStillNeeded(string? id)
     {
         foreach (var chapter in storyInfoes)
         {
-            if (chapter is null || string.IsNullOrEmpty(chapter.ClueId) || !string.Equals(chapter.ClueId, id, StringComparison.Ordinal))
+            if (chapter is null || chapter.Key.IsIntroduction || !string.Equals(chapter.ClueId, id, StringComparison.Ordinal))
                 continue;
-            var seen = seenStories.Any(s => s is not null
-                && string.Equals(s.PersonId, chapter.PersonId, StringComparison.Ordinal)
-                && CompareClues(chapter.ClueId, s.ClueId));
+            var seen = seenStories.Any(s => s is not null && s.Key == chapter.Key);
             if (!seen)
                 return true;
         }

@@ -28,9 +28,7 @@ public sealed partial class GameManager
     {
         if (string.IsNullOrEmpty(personId))
             return null;
-        return storyInfoes.FirstOrDefault(s => s is not null
-            && string.Equals(s.PersonId, personId, StringComparison.Ordinal)
-            && CompareClues(clueId, s.ClueId));
+        return storyInfoes.FirstOrDefault(s => s is not null && s.HasKey(personId, clueId));
     }
 
     public PremiumChapterInfo? GetPremiumChapterInfo(string? premiumChapterId) =>
@@ -183,9 +181,7 @@ public sealed partial class GameManager
         var story = StoryToBePlayed;
         if (story is null)
             return;
-        var seen = seenStories.Any(s => s is not null
-            && string.Equals(s.PersonId, story.PersonId, StringComparison.Ordinal)
-            && CompareClues(s.ClueId, story.ClueId));
+        var seen = seenStories.Any(s => s is not null && s.Key == story.Key);
         if (!seen)
             seenStories.Add(story);
     }
@@ -210,9 +206,7 @@ public sealed partial class GameManager
         var chapter = storyInfoes.FirstOrDefault(s => s is not null && SameAsset(s.InkJsonAsset, inkForTheStory));
         if (chapter is null)
             return false;
-        return seenStories.Any(s => s is not null
-            && string.Equals(s.PersonId, chapter.PersonId, StringComparison.Ordinal)
-            && CompareClues(s.ClueId, chapter.ClueId));
+        return seenStories.Any(s => s is not null && s.Key == chapter.Key);
     }
 
     /// <summary>Assets are the same story when they are the same object or name the same content file.</summary>

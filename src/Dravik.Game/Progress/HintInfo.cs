@@ -10,12 +10,9 @@ public sealed class HintInfo : IComparableRecord
     {
     }
 
-    public HintInfo(HintInfo other)
-    {
-        ArgumentNullException.ThrowIfNull(other);
-        PersonId = other.PersonId;
-        ClueId = other.ClueId;
-    }
+    public HintInfo(HintInfo other) => RecordCopy.Into(other, this);
+
+    public ChapterKey Key => new(PersonId, ClueId);
 
     public int CompareTo(object? obj) =>
         RecordOrdering.SameType(this, obj) ? RecordOrdering.CompareKeys(PersonId, ((HintInfo)obj!).PersonId) : -1;

@@ -15,15 +15,7 @@ public sealed class PersonInfo : IComparableRecord
     {
     }
 
-    public PersonInfo(PersonInfo other)
-    {
-        ArgumentNullException.ThrowIfNull(other);
-        Id = other.Id;
-        Name = other.Name;
-        Description = other.Description;
-        FaceImage = other.FaceImage;
-        PositionInMenu = other.PositionInMenu;
-    }
+    public PersonInfo(PersonInfo other) => RecordCopy.Into(other, this);
 
     public int CompareTo(object? obj) =>
         RecordOrdering.SameType(this, obj) ? RecordOrdering.CompareKeys(Id, ((PersonInfo)obj!).Id) : -1;

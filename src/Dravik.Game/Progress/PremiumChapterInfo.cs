@@ -19,19 +19,7 @@ public sealed class PremiumChapterInfo : IComparableRecord
     {
     }
 
-    public PremiumChapterInfo(PremiumChapterInfo other)
-    {
-        ArgumentNullException.ThrowIfNull(other);
-        PremiumChapterId = other.PremiumChapterId;
-        Cost = other.Cost;
-        InkJsonAsset = other.InkJsonAsset;
-        DefaultBackgroundImage = other.DefaultBackgroundImage;
-        DarkenBackground = other.DarkenBackground;
-        DefaultMusic = other.DefaultMusic;
-        PopUpPromptText = other.PopUpPromptText;
-        PopUpYesButtonText = other.PopUpYesButtonText;
-        PopUpNoButtonText = other.PopUpNoButtonText;
-    }
+    public PremiumChapterInfo(PremiumChapterInfo other) => RecordCopy.Into(other, this);
 
     public int CompareTo(object? obj) =>
         RecordOrdering.SameType(this, obj) ? RecordOrdering.CompareKeys(PremiumChapterId, ((PremiumChapterInfo)obj!).PremiumChapterId) : -1;

@@ -13,15 +13,7 @@ public sealed class PuzzleInfo : IComparableRecord
     {
     }
 
-    public PuzzleInfo(PuzzleInfo other)
-    {
-        ArgumentNullException.ThrowIfNull(other);
-        PuzzleId = other.PuzzleId;
-        SkipCost = other.SkipCost;
-        PopUpPromptText = other.PopUpPromptText;
-        PopUpSkipButtonText = other.PopUpSkipButtonText;
-        PopUpPlayButtonText = other.PopUpPlayButtonText;
-    }
+    public PuzzleInfo(PuzzleInfo other) => RecordCopy.Into(other, this);
 
     public int CompareTo(object? obj) =>
         RecordOrdering.SameType(this, obj) ? RecordOrdering.CompareKeys(PuzzleId, ((PuzzleInfo)obj!).PuzzleId) : -1;

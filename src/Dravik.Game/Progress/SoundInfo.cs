@@ -12,12 +12,7 @@ public sealed class SoundInfo : IComparableRecord
     {
     }
 
-    public SoundInfo(SoundInfo other)
-    {
-        ArgumentNullException.ThrowIfNull(other);
-        Id = other.Id;
-        SoundFile = other.SoundFile;
-    }
+    public SoundInfo(SoundInfo other) => RecordCopy.Into(other, this);
 
     public int CompareTo(object? obj) =>
         RecordOrdering.SameType(this, obj) ? RecordOrdering.CompareKeys(Id, ((SoundInfo)obj!).Id) : -1;

@@ -22,16 +22,7 @@ public sealed class StoryInfo : IComparableRecord
     {
     }
 
-    public StoryInfo(StoryInfo other)
-    {
-        ArgumentNullException.ThrowIfNull(other);
-        PersonId = other.PersonId;
-        ClueId = other.ClueId;
-        InkJsonAsset = other.InkJsonAsset;
-        DefaultBackgroundImage = other.DefaultBackgroundImage;
-        DarkenBackground = other.DarkenBackground;
-        DefaultMusic = other.DefaultMusic;
-    }
+    public StoryInfo(StoryInfo other) => RecordCopy.Into(other, this);
 
     public static StoryInfo? CreateFromPremiumChapterInfo(PremiumChapterInfo? premiumChapterInfo)
     {
@@ -52,10 +43,10 @@ public sealed class StoryInfo : IComparableRecord
     public static StoryInfo CreateIncompleteStoryInfo(string? personId, string? clueId) =>
         new() { PersonId = personId, ClueId = clueId };
 
+    public ChapterKey Key => new(PersonId, ClueId);
+
     /// <summary>Whether this record has the given key; an absent and an empty clue are the same.</summary>
-    public bool HasKey(string? personId, string? clueId) =>
-        string.Equals(PersonId, personId, StringComparison.Ordinal) &&
-        string.Equals(ClueId ?? "", clueId ?? "", StringComparison.Ordinal);
+    public bool HasKey(string? personId, string? clueId) => Key == new ChapterKey(personId, clueId);
 
     public int CompareTo(object? obj)
     {

@@ -12,14 +12,7 @@ public sealed class UrlInfo : IComparableRecord
     {
     }
 
-    public UrlInfo(UrlInfo other)
-    {
-        ArgumentNullException.ThrowIfNull(other);
-        Id = other.Id;
-        AndroidUrl = other.AndroidUrl;
-        IOSUrl = other.IOSUrl;
-        AndroidAmazonUrl = other.AndroidAmazonUrl;
-    }
+    public UrlInfo(UrlInfo other) => RecordCopy.Into(other, this);
 
     public int CompareTo(object? obj) =>
         RecordOrdering.SameType(this, obj) ? RecordOrdering.CompareKeys(Id, ((UrlInfo)obj!).Id) : -1;

@@ -167,8 +167,7 @@ public sealed class ConversationManager : Component
         State = ConversationState.Ended;
     }
 
-    private static string ChapterName(StoryInfo chapter) =>
-        string.IsNullOrEmpty(chapter.ClueId) ? chapter.PersonId ?? "" : $"{chapter.PersonId}/{chapter.ClueId}";
+    private static string ChapterName(StoryInfo chapter) => chapter.Key.ToString();
 
     private void MergeGameVariablesIntoStory()
     {

@@ -115,8 +115,7 @@ public sealed partial class CaseContentTests
 
         foreach (var hint in catalogue.HintInfoSO.HintInfoes)
         {
-            var chapter = catalogue.StoryInfoSO.StoryInfoes.FirstOrDefault(s =>
-                s.PersonId == hint.PersonId && (s.ClueId ?? "") == (hint.ClueId ?? ""));
+            var chapter = catalogue.StoryInfoSO.StoryInfoes.FirstOrDefault(s => s.Key == hint.Key);
             Assert.True(chapter is not null, $"hint {hint.PersonId}/{hint.ClueId} names no chapter");
             Assert.True(CanPlay(chapter!, known, seenIntroductions),
                 $"hint {hint.PersonId}/{hint.ClueId} cannot be carried out after the hints before it");

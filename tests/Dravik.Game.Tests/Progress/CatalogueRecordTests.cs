@@ -83,6 +83,57 @@ public class CatalogueRecordTests
         Assert.Same(ink, story.InkJsonAsset);
     }
 
+    public static TheoryData<Type> RecordTypes() =>
+    [
+        typeof(StoryInfo), typeof(PersonInfo), typeof(ClueInfo), typeof(HintInfo), typeof(PremiumChapterInfo),
+        typeof(PuzzleInfo), typeof(BackgroundInfo), typeof(FaceImageInfo), typeof(SoundInfo), typeof(UrlInfo),
+    ];
+
+    /// <summary>Every settable field gets a value unlike the default, so a field the copy misses shows.</summary>
+    [Theory]
+    [MemberData(nameof(RecordTypes))]
+    public void The_copy_constructor_copies_every_field_and_shares_references(Type type)
+    {
+        var original = Activator.CreateInstance(type)!;
+        var properties = type.GetProperties().Where(p => p.CanWrite).ToArray();
+        Assert.NotEmpty(properties);
+        for (var i = 0; i < properties.Length; i++)
+            properties[i].SetValue(original, SampleValue(properties[i].PropertyType, i));
+
+        var copy = type.GetConstructor([type])!.Invoke([original]);
+
+        Assert.NotSame(original, copy);
+        foreach (var property in properties)
+        {
+            var expected = property.GetValue(original);
+            var actual = property.GetValue(copy);
+            if (property.PropertyType.IsValueType)
+                Assert.Equal(expected, actual);
+            else
+                Assert.Same(expected, actual);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(RecordTypes))]
+    public void Copying_no_record_names_the_missing_argument(Type type)
+    {
+        var error = Assert.Throws<System.Reflection.TargetInvocationException>(() => type.GetConstructor([type])!.Invoke([null]));
+        Assert.Equal("other", Assert.IsType<ArgumentNullException>(error.InnerException).ParamName);
+    }
+
+    private static object SampleValue(Type type, int i) => type switch
+    {
+        _ when type == typeof(string) => $"value {i}",
+        _ when type == typeof(int) => 100 + i,
+        _ when type == typeof(bool) => true,
+        _ when type == typeof(PositionInMenu) => PositionInMenu.slot_8,
+        _ when type == typeof(ImageAsset) => new ImageAsset($"art/{i}.png"),
+        _ when type == typeof(AudioClip) => new AudioClip($"sound/{i}.ogg"),
+        _ when type == typeof(TextAsset) => new TextAsset($"stories/{i}.json", "{}"),
+        _ => throw new InvalidOperationException($"no sample for {type}"),
+    };
+
     [Fact]
     public void Fresh_story_and_hint_records_are_empty()
     {

@@ -29,7 +29,7 @@ public static class CatalogueChecker
         for (var i = 0; i < stories.Length; i++)
         {
             var story = stories[i];
-            var where = $"{Stories}: record {i} (\"{Key(story.PersonId, story.ClueId)}\")";
+            var where = $"{Stories}: record {i} (\"{story.Key}\")";
             if (catalogue.PersonInfoSO.FindPerson(story.PersonId) is null)
                 yield return new ValidationIssue(where, $"unknown person id \"{story.PersonId}\"");
             if (!string.IsNullOrEmpty(story.ClueId) && catalogue.ClueInfoSO.FindClue(story.ClueId) is null)
@@ -40,7 +40,7 @@ public static class CatalogueChecker
         for (var i = 0; i < hints.Length; i++)
         {
             var hint = hints[i];
-            var where = $"{Hints}: record {i} (\"{Key(hint.PersonId, hint.ClueId)}\")";
+            var where = $"{Hints}: record {i} (\"{hint.Key}\")";
             if (catalogue.PersonInfoSO.FindPerson(hint.PersonId) is null)
                 yield return new ValidationIssue(where, $"unknown person id \"{hint.PersonId}\"");
             if (!string.IsNullOrEmpty(hint.ClueId) && catalogue.ClueInfoSO.FindClue(hint.ClueId) is null)
@@ -91,7 +91,4 @@ public static class CatalogueChecker
     }
 
     private static string Path(string file) => CatalogueLoader.Folder + "/" + file;
-
-    private static string Key(string? personId, string? clueId) =>
-        string.IsNullOrEmpty(clueId) ? personId ?? "" : $"{personId}/{clueId}";
 }

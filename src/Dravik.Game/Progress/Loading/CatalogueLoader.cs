@@ -94,10 +94,10 @@ public sealed class CatalogueLoader
         if (files.Exists(FilePath(TutorialFile)) && Object(TutorialFile) is { } tutorial)
             catalogue.Tutorial = ReadTutorial(tutorial);
 
-        WarnDuplicates(StoriesFile, catalogue.StoryInfoSO.StoryInfoes, s => $"{s.PersonId}/{s.ClueId}", s => StoryId(s.PersonId, s.ClueId));
+        WarnDuplicates(StoriesFile, catalogue.StoryInfoSO.StoryInfoes, s => s.Key, s => s.Key.ToString());
         WarnDuplicates(PersonsFile, catalogue.PersonInfoSO.PersonInfoes, p => p.Id);
         WarnDuplicates(CluesFile, catalogue.ClueInfoSO.ClueInfoes, c => c.Id);
-        WarnDuplicates(HintsFile, catalogue.HintInfoSO.HintInfoes, h => $"{h.PersonId}/{h.ClueId}", h => StoryId(h.PersonId, h.ClueId));
+        WarnDuplicates(HintsFile, catalogue.HintInfoSO.HintInfoes, h => h.Key, h => h.Key.ToString());
         WarnDuplicates(PremiumChaptersFile, catalogue.PremiumChapterInfoSO.PremiumChapterInfoes, p => p.PremiumChapterId);
         WarnDuplicates(PuzzlesFile, catalogue.PuzzleInfoSO.PuzzleInfoes, p => p.PuzzleId);
         WarnDuplicates(UrlsFile, catalogue.UrlInfoSO.UrlInfoes, u => u.Id);
@@ -109,9 +109,6 @@ public sealed class CatalogueLoader
     }
 
     private static string FilePath(string file) => Folder + "/" + file;
-
-    private static string StoryId(string? personId, string? clueId) =>
-        string.IsNullOrEmpty(clueId) ? personId ?? "" : $"{personId}/{clueId}";
 
     private JsonDocument? Document(string file)
     {
@@ -196,9 +193,9 @@ public sealed class CatalogueLoader
     // Most records are named by their key as it stands.
     private void WarnDuplicates<T>(string file, T[] records, Func<T, string?> id) => WarnDuplicates(file, records, id, id);
 
-    private void WarnDuplicates<T>(string file, T[] records, Func<T, string?> key, Func<T, string?> id)
+    private void WarnDuplicates<T, TKey>(string file, T[] records, Func<T, TKey?> key, Func<T, string?> id) where TKey : notnull
     {
-        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var seen = new HashSet<TKey>();
         for (var i = 0; i < records.Length; i++)
         {
             if (key(records[i]) is { } k && !seen.Add(k))
@@ -210,7 +207,7 @@ public sealed class CatalogueLoader
     {
         var personId = r.String(nameof(StoryInfo.PersonId), required: true);
         var clueId = r.String(nameof(StoryInfo.ClueId));
-        r.RecordId = StoryId(personId, clueId);
+        r.RecordId = new ChapterKey(personId, clueId).ToString();
         return new StoryInfo
         {
             PersonId = personId,
@@ -252,7 +249,7 @@ public sealed class CatalogueLoader
     {
         var personId = r.String(nameof(HintInfo.PersonId), required: true);
         var clueId = r.String(nameof(HintInfo.ClueId));
-        r.RecordId = StoryId(personId, clueId);
+        r.RecordId = new ChapterKey(personId, clueId).ToString();
         return new HintInfo { PersonId = personId, ClueId = clueId };
     }
 
