@@ -11,6 +11,8 @@ public static class Program
             return Ink.InkQuick.Run(args[1..]);
         if (args.Length > 0 && args[0] == "frames" && args.Contains("--quick"))
             return Frames.FramesQuick.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "soak")
+            return SoakRun.Run(args[1..]);
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -148,6 +148,9 @@ public sealed class Lifecycle
 
     internal void QueueDestroy(ViewObject obj) => destroyQueue.Add(obj);
 
+    /// <summary>Destroys a subtree that left the live tree: OnDestroy for its woken components, then the sweep.</summary>
+    internal void DestroyDetached(ViewObject obj) => DestroyTree(obj);
+
     /// <summary>Disables the components of a subtree that has just left the live tree.</summary>
     internal void DisableDetached(ViewObject obj)
     {

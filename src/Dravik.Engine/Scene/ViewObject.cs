@@ -34,6 +34,7 @@ public sealed class ViewObject
     internal bool activeInHierarchy;
     internal bool destroyPending;
     internal bool live;
+    private EngineRuntime? detachedFrom;
 
     public ViewObject(string name)
     {
@@ -525,6 +526,17 @@ public sealed class ViewObject
         }
         else
         {
+            // A subtree taken out of the live tree keeps its woken components listed in the
+            // engine it left: they get their OnDestroy now and are swept at the frame's end.
+            if (DetachedFrom() is { } former)
+            {
+                // Their OnDestroy may still use the engine (to leave its registry).
+                SetEngineInSubtree(this, former, View, live: false);
+                former.Lifecycle.DestroyDetached(this);
+                DetachAfterDestroy();
+                return;
+            }
+
             Parent?.children.Remove(this);
             Parent = null;
         }
@@ -545,6 +557,20 @@ public sealed class ViewObject
     {
         EngineRuntime engine = Engine ?? throw new InvalidOperationException($"'{Name}' is not part of a loaded view.");
         SetParent(engine.Views.SurvivingRoot);
+    }
+
+    /// <summary>The engine a live subtree holding this object was taken out of, if it has not been put back.</summary>
+    private EngineRuntime? DetachedFrom()
+    {
+        for (ViewObject? o = this; o is not null; o = o.Parent)
+        {
+            if (o.detachedFrom is { } engine)
+            {
+                return engine;
+            }
+        }
+
+        return null;
     }
 
     internal void DetachAfterDestroy()
@@ -587,6 +613,11 @@ public sealed class ViewObject
         {
             // Taken out of the loaded views: it stops like a hidden object until put back.
             previous.Lifecycle.DisableDetached(this);
+            detachedFrom = previous;
+        }
+        else if (parentLive)
+        {
+            detachedFrom = null;
         }
 
         RefreshActivation();

@@ -156,4 +156,46 @@ public sealed class LifecycleTests
         host.Quit();
         Assert.Equal(["A.Blur", "B.Blur", "C.Blur", "A.Quit", "B.Quit", "C.Quit"], journal);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Detaching_then_destroying_runs_OnDestroy_and_leaves_nothing_listed(bool destroyTheChild)
+    {
+        View view = LoadTree();
+        host.Step();
+        int before = host.Engine.Lifecycle.LiveComponents.Count;
+        ViewObject a = view.Find("A")!;
+        ViewObject b = view.Find("A/B")!;
+        a.SetParent(null);
+        journal.Clear();
+
+        (destroyTheChild ? b : a).Destroy();
+        if (destroyTheChild)
+            a.Destroy();
+        host.Step();
+
+        Assert.Contains("A.OnDestroy", journal);
+        Assert.Contains("B.OnDestroy", journal);
+        Assert.DoesNotContain("A.Update", journal);
+        Assert.Equal(before - 2, host.Engine.Lifecycle.LiveComponents.Count);
+    }
+
+    [Fact]
+    public void A_detached_subtree_put_back_is_destroyed_the_ordinary_way()
+    {
+        View view = LoadTree();
+        host.Step();
+        ViewObject a = view.Find("A")!;
+        a.SetParent(null);
+        a.SetParent(view.Root);
+        journal.Clear();
+
+        a.Destroy();
+        Assert.Empty(journal);
+        host.Step();
+
+        Assert.Equal(1, journal.Count(e => e == "A.OnDestroy"));
+        Assert.Equal(1, journal.Count(e => e == "B.OnDestroy"));
+    }
 }
