@@ -9,7 +9,8 @@ namespace Dravik.Bench.Frames;
 
 /// <summary>
 /// <c>frames --quick [--frames N] [--switches N] [--content DIR] [--window]</c>: one JSON object
-/// with the wall time and the allocation of idle menu frames, and the longest frame of a chapter
+/// with the wall time and the allocation of idle menu frames and of a conversation's frames (a
+/// line waiting for a tap, a line being revealed), and the longest frame of a chapter
 /// start from the menu (tap on a person slot, key flight, fade, conversation loaded, first line),
 /// on the headless host; with <c>--window</c> also in the real window (needs a display), measured
 /// in a fresh process of its own (<c>--window-only</c>).
@@ -51,6 +52,8 @@ public static class FramesQuick
         }
 
         var (firstPeriod, idle) = IdleMenu(content, frames);
+        var (conversationHost, conversationScene, waiting) = ConversationFrames.Waiting(content, frames);
+        var (revealing, revealedLines) = ConversationFrames.Revealing(conversationHost, conversationScene);
         var cold = ChapterSwitch(content);
         var warm = new List<SwitchRecorder>();
         for (int i = 0; i < switches; i++)
@@ -71,6 +74,19 @@ public static class FramesQuick
             ["menu_first_period_frame_us_p50"] = R3(firstPeriod.P50),
             ["menu_first_period_frame_us_p99"] = R3(firstPeriod.P99),
             ["menu_first_period_alloc_bytes_per_frame"] = R3(firstPeriod.AllocatedPerFrame),
+            // A chapter's first line shown in full, waiting for a tap anywhere.
+            ["conversation_frames"] = frames,
+            ["conversation_frame_us_p50"] = R3(waiting.P50),
+            ["conversation_frame_us_p99"] = R3(waiting.P99),
+            ["conversation_frame_us_max"] = R3(waiting.Max),
+            ["conversation_alloc_bytes_per_frame"] = R3(waiting.AllocatedPerFrame),
+            ["conversation_gen0_collections"] = waiting.Gen0Collections,
+            // The frames in which the typewriter adds characters to the lines after it.
+            ["conversation_reveal_lines"] = revealedLines,
+            ["conversation_reveal_frames"] = revealing.Frames,
+            ["conversation_reveal_frame_us_p50"] = R3(revealing.P50),
+            ["conversation_reveal_frame_us_p99"] = R3(revealing.P99),
+            ["conversation_reveal_alloc_bytes_per_frame"] = R3(revealing.AllocatedPerFrame),
             // A chapter start in a process that has not played one yet pays for compiling the
             // story runtime's and the conversation's code; the later ones show the switch itself.
             ["chapter_switch_max_frame_ms"] = R3(worst.MaxFrameMs),
@@ -106,10 +122,17 @@ public static class FramesQuick
     {
         if (!scene.AtRest())
             throw new InvalidOperationException("The menu is not at rest.");
+        var stats = TimeSteps(host, frames);
+        if (!scene.AtRest())
+            throw new InvalidOperationException("The menu did not stay at rest while measured.");
+        return stats;
+    }
+
+    /// <summary>Times <paramref name="frames"/> steps of the host one by one and counts what they allocate on this thread, after a full collection.</summary>
+    public static FrameStats TimeSteps(HeadlessHost host, int frames)
+    {
         var times = new double[frames];
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        CollectGarbage();
         int gen0 = GC.CollectionCount(0);
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++)
@@ -120,10 +143,14 @@ public static class FramesQuick
         }
 
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        gen0 = GC.CollectionCount(0) - gen0;
-        if (!scene.AtRest())
-            throw new InvalidOperationException("The menu did not stay at rest while measured.");
-        return FrameStats.From(times, allocated, gen0);
+        return FrameStats.From(times, allocated, GC.CollectionCount(0) - gen0);
+    }
+
+    public static void CollectGarbage()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
     }
 
     /// <summary>Taps the first new person's slot on a fresh game and times every frame until the first line shows.</summary>

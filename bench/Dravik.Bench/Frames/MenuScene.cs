@@ -107,8 +107,11 @@ public sealed class MenuScene
 
     /// <summary>The conversation once it shows its first line in full and waits for the player.</summary>
     public bool FirstLineShown() =>
-        Engine.Views.Get(GameManager.CONVERSATION_VIEW_NAME)?.Find(ConversationView.ManagerObjectName)?.GetComponent<ConversationManager>()
-            is { State: ConversationState.WaitForTapAnywhere or ConversationState.WaitForTapLink or ConversationState.WaitForChoice };
+        Conversation() is { State: ConversationState.WaitForTapAnywhere or ConversationState.WaitForTapLink or ConversationState.WaitForChoice };
+
+    /// <summary>The manager of the conversation on screen, or none.</summary>
+    public ConversationManager? Conversation() =>
+        Engine.Views.Get(GameManager.CONVERSATION_VIEW_NAME)?.Find(ConversationView.ManagerObjectName)?.GetComponent<ConversationManager>();
 
     /// <summary>The saved progress described above, with the last key given at <paramref name="now"/>.</summary>
     public static MemoryPreferenceStore Progress(string contentRoot, DateTime now)
