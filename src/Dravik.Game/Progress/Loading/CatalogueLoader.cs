@@ -139,6 +139,12 @@ public sealed class CatalogueLoader
             problems.Add(new CatalogueProblem($"{path}:{line}", null, null, null, $"not valid JSON ({e.Message}); loaded as empty"));
             return null;
         }
+        catch (ArgumentException)
+        {
+            // Text handed over with half of a UTF-16 pair cannot be turned into UTF-8 for the parser.
+            problems.Add(new CatalogueProblem(path, null, null, null, "not valid JSON (it holds a broken character); loaded as empty"));
+            return null;
+        }
     }
 
     private T[] List<T>(string file, Func<RecordReader, T> read) where T : class
