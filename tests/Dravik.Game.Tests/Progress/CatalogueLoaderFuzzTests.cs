@@ -226,12 +226,19 @@ public sealed partial class CatalogueLoaderFuzzTests
         Assert.NotNull(result.Catalogue.Tutorial);
     }
 
-    // Found by the fuzzing: half of a UTF-16 pair in a text made the JSON parser throw past the loader.
-    [Fact]
-    public void A_catalogue_file_with_a_broken_character_is_reported_and_the_rest_loads()
+    // Found by the fuzzing: half of a UTF-16 pair, in the text or as a JSON escape in a value or a
+    // field name, made the JSON library throw past the loader.
+    [Theory]
+    [InlineData("[ { \"Id\": \"knife{half}\" } ]")]
+    [InlineData("[ { \"Id\": \"knife\\ud800\" } ]")]
+    [InlineData("[ { \"Id\": 1.5, \"Name\": \"\\udc00\" } ]")]
+    [InlineData("[ { \"Id\": \"knife\", \"N\\ud800\": 1 } ]")]
+    [InlineData("[ { \"Id\": \"knife\", \"Name\": [[{ \"x\": \"\\ud83d\\u0041\" }]] } ]")]
+    public void A_catalogue_file_with_a_broken_character_is_reported_and_the_rest_loads(string clues)
     {
         var files = Mutated(0, []);
-        files["catalogue/clues.json"] = "[ { \"Id\": \"knife\ud800\" } ]";
+        // The test runner would replace a lone half in the data itself.
+        files["catalogue/clues.json"] = clues.Replace("{half}", "\ud800", StringComparison.Ordinal);
         var result = CatalogueLoader.Load(files);
         var problem = Assert.Single(result.Problems);
         Assert.Equal("catalogue/clues.json: not valid JSON (it holds a broken character); loaded as empty", problem.ToString());
