@@ -230,7 +230,9 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         catch (SqliteException e) when (IsDamage(e))
         {
             conn.Dispose();
-            return e.SqliteErrorCode == 26 ? "it is not a database file" : "the file is damaged";
+            return e.SqliteErrorCode == 26 ? "it is not a database file"
+                : IsUnsupportedFormat(e) ? "its header names a file format no version of the game writes"
+                : "the file is damaged";
         }
         catch
         {
@@ -388,7 +390,14 @@ public sealed class SqlitePreferenceStore : CachedPreferenceStore, IDisposable
         log.Error(message);
     }
 
-    private static bool IsDamage(SqliteException e) => e.SqliteErrorCode is 11 or 26; // CORRUPT, NOTADB
+    // CORRUPT, NOTADB, and a header naming a file format no SQLite reads (a damaged version byte):
+    // none of them can be read by any run of the game, so leaving the file in place would only
+    // keep every later run from saving.
+    private static bool IsDamage(SqliteException e) =>
+        e.SqliteErrorCode is 11 or 26 || IsUnsupportedFormat(e);
+
+    private static bool IsUnsupportedFormat(SqliteException e) =>
+        e.SqliteErrorCode == 1 && e.Message.Contains("unsupported file format", StringComparison.Ordinal);
 
     private static object? Scalar(SqliteConnection conn, string sql)
     {

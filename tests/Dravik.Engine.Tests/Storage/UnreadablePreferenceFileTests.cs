@@ -24,6 +24,7 @@ public sealed class UnreadablePreferenceFileTests : IDisposable
         { "int out of range", "value of key \"coins\" is not a valid integer" },
         { "unknown type", "unknown type 9" },
         { "damaged pages", "damaged" },
+        { "damaged schema format", "its header names a file format no version of the game writes" },
         { "null key", "not laid out as the game's" },
         { "no primary key", "not laid out as the game's" },
         { "rowid table", "not laid out as the game's" },
@@ -129,6 +130,9 @@ public sealed class UnreadablePreferenceFileTests : IDisposable
             case "damaged pages":
                 WriteDamaged(path);
                 return;
+            case "damaged schema format":
+                WriteDamagedSchemaFormat(path);
+                return;
         }
 
         var sql = fault switch
@@ -162,6 +166,20 @@ public sealed class UnreadablePreferenceFileTests : IDisposable
     private static string Prefs(string rows) =>
         "CREATE TABLE prefs (key TEXT PRIMARY KEY NOT NULL, type INTEGER NOT NULL, value) WITHOUT ROWID; PRAGMA user_version = 1;" +
         "INSERT INTO prefs VALUES ('keys', 0, 2), " + rows + ";";
+
+    // Bytes 44-47 of the header hold the schema format number; only 1 to 4 exist.
+    private static void WriteDamagedSchemaFormat(string path)
+    {
+        using (var store = SqlitePreferenceStore.Open(path, new ListLog(), () => Stamp))
+        {
+            store.SetInt("coins", 5);
+            store.Flush();
+        }
+
+        var bytes = File.ReadAllBytes(path);
+        bytes[47] = 98;
+        File.WriteAllBytes(path, bytes);
+    }
 
     // A real store whose b-tree pages were overwritten, as a failing disk might leave it.
     private static void WriteDamaged(string path)

@@ -97,5 +97,10 @@ internal sealed class CatalogueAssets
             why = $"JSON error at line {(e.LineNumber ?? 0) + 1}: {e.Message}";
             return false;
         }
+        catch (ArgumentException)
+        {
+            why = "it holds a broken character";
+            return false;
+        }
     }
 }

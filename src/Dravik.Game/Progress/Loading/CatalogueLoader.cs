@@ -28,6 +28,8 @@ public sealed class CatalogueLoader
     public const string CreditsFile = "credits.json";
     public const string TutorialFile = "tutorial.json";
 
+    private const string BrokenCharacter = "not valid JSON (it holds a broken character); loaded as empty";
+
     private static readonly JsonDocumentOptions DocumentOptions = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     private readonly IContentFiles files;
@@ -128,13 +130,55 @@ public sealed class CatalogueLoader
 
         try
         {
-            return JsonDocument.Parse(text, DocumentOptions);
+            var document = JsonDocument.Parse(text, DocumentOptions);
+            if (!HoldsBrokenText(document.RootElement))
+                return document;
+            document.Dispose();
+            problems.Add(new CatalogueProblem(path, null, null, null, BrokenCharacter));
+            return null;
         }
         catch (JsonException e)
         {
             var line = (e.LineNumber ?? 0) + 1;
             problems.Add(new CatalogueProblem($"{path}:{line}", null, null, null, $"not valid JSON ({e.Message}); loaded as empty"));
             return null;
+        }
+        catch (ArgumentException)
+        {
+            // Text handed over with half of a UTF-16 pair cannot be turned into UTF-8 for the parser.
+            problems.Add(new CatalogueProblem(path, null, null, null, BrokenCharacter));
+            return null;
+        }
+    }
+
+    // An escape naming half of a UTF-16 pair ("\ud800") parses, but reading the text throws;
+    // checked once here so no reader meets it.
+    private static bool HoldsBrokenText(JsonElement element)
+    {
+        try
+        {
+            switch (element.ValueKind)
+            {
+                case JsonValueKind.String:
+                    element.GetString();
+                    return false;
+                case JsonValueKind.Array:
+                    return element.EnumerateArray().Any(HoldsBrokenText);
+                case JsonValueKind.Object:
+                    foreach (var property in element.EnumerateObject())
+                    {
+                        _ = property.Name; // a name is unescaped on reading, like a string value
+                        if (HoldsBrokenText(property.Value))
+                            return true;
+                    }
+                    return false;
+                default:
+                    return false;
+            }
+        }
+        catch (InvalidOperationException)
+        {
+            return true;
         }
     }
 
