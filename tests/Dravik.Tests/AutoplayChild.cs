@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Dravik.Tests;
 
@@ -7,6 +8,7 @@ namespace Dravik.Tests;
 /// which the test can kill the hard way (SIGKILL) at a chosen moment: a time after start, or a
 /// time after the n-th occurrence of a line of its log.
 /// </summary>
+[SuppressMessage("ApiDesign", "RS0030", Justification = "Bounds a real child process in wall time; no test clock reaches another process.")]
 internal sealed class AutoplayChild : IDisposable
 {
     /// <summary>The first line of every chapter changes the music: the conversation is running.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
 using Dravik.Engine.Logging;
@@ -30,6 +31,7 @@ public sealed class KillAndRestartTests(ITestOutputHelper output) : IDisposable
     private CaseSettings newGame = new();
 
     [Fact]
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "Seeds from the tick count when no seed is given and bounds the real child processes in wall time.")]
     public void The_case_killed_at_random_moments_and_restarted_is_solved_with_nothing_lost_or_charged_twice()
     {
         var content = ContentFolder.Locate(AppContext.BaseDirectory);

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using Dravik.Engine.Logging;
 using Dravik.Engine.Platform.Reminders;
 using Tmds.DBus.Protocol;
@@ -28,6 +29,7 @@ public sealed class LiveNotificationTests : IDisposable
     }
 
     [SkippableFact]
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "The live notification service runs on the wall clock: the reminder is due now and the wait for it is bounded in real time.")]
     public async Task The_deliver_verb_puts_the_due_reminder_on_the_desktops_notification_service()
     {
         var bus = Environment.GetEnvironmentVariable(BusVariable);

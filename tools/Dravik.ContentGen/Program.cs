@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using Dravik.ContentGen.Imaging;
 
 namespace Dravik.ContentGen;
@@ -6,6 +7,7 @@ namespace Dravik.ContentGen;
 /// <summary>Generates the game's original art and sound into content/.</summary>
 public static class Program
 {
+    [SuppressMessage("ApiDesign", "RS0030", Justification = "Reports how long the painting took; the generator has no engine clock.")]
     public static int Main(string[] args)
     {
         if (args.Length == 0 || args[0] is "-h" or "--help")

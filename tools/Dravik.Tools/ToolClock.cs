@@ -1,8 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
 using Dravik.Engine.Time;
 
 namespace Dravik.Tools;
 
 /// <summary>The wall clock for tools run from the command line (no frames, no scaling).</summary>
+[SuppressMessage("ApiDesign", "RS0030", Justification = "The tools are hosts: this clock is their one reader of the wall clock.")]
 public sealed class ToolClock : IClock
 {
     private readonly DateTime started = DateTime.Now;

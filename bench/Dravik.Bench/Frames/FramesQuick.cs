@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -15,6 +16,7 @@ namespace Dravik.Bench.Frames;
 /// on the headless host; with <c>--window</c> also in the real window (needs a display), measured
 /// in a fresh process of its own (<c>--window-only</c>).
 /// </summary>
+[SuppressMessage("ApiDesign", "RS0030", Justification = "The bench measures real elapsed time; that is its job.")]
 public static class FramesQuick
 {
     /// <summary>Frames run before measuring: every Start has run, the JIT has compiled the steady path, the countdown has ticked.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Text.Json.Nodes;
 using Dravik.Engine.Hosting;
@@ -15,6 +16,7 @@ namespace Dravik.Bench.Frames;
 /// The engine's frame is timed on its own; the longest whole turn of the window's loop (the
 /// window's own work and present included) is given apart.
 /// </summary>
+[SuppressMessage("ApiDesign", "RS0030", Justification = "The bench measures real elapsed time; that is its job.")]
 public sealed class WindowFrames : IHostedGame
 {
     private readonly EngineRuntime engine;

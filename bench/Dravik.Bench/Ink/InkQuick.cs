@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -9,6 +10,7 @@ namespace Dravik.Bench.Ink;
 
 /// <summary><c>ink --quick [--story FILE]</c>: one JSON object of load, play, latency, allocation and
 /// save figures, shaped like the reference script's output for a side-by-side comparison.</summary>
+[SuppressMessage("ApiDesign", "RS0030", Justification = "The bench measures real elapsed time; that is its job.")]
 public static class InkQuick
 {
     public static string DefaultStory => Path.Combine(AppContext.BaseDirectory, "Ink", "Data", "stress.json");

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using Dravik.Ink;
 
@@ -5,6 +6,7 @@ namespace Dravik.Bench.Ink;
 
 /// <summary>Plays a story with the benchmark policy (k-th choice point: index k mod n) and
 /// optionally writes the benchmark transcript format.</summary>
+[SuppressMessage("ApiDesign", "RS0030", Justification = "The bench measures real elapsed time; that is its job.")]
 public static class StressPlayer
 {
     public const int Seed = 7;

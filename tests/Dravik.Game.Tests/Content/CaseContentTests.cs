@@ -2,7 +2,6 @@ using System.Text.Json;
 using System.Text.RegularExpressions;
 using Dravik.Game.Progress;
 using Dravik.Game.Progress.Loading;
-using Dravik.Tools.Validation;
 using InkStory = Dravik.Ink.Story;
 
 namespace Dravik.Game.Tests.Content;
@@ -14,7 +13,7 @@ namespace Dravik.Game.Tests.Content;
 /// </summary>
 public sealed partial class CaseContentTests
 {
-    private static readonly string ContentRoot = FindContentRoot();
+    private static readonly string ContentRoot = ContentFolder.Find();
 
     private static readonly Lazy<ContentCatalogue> Catalogue = new(() =>
         CatalogueLoader.Load(new DirectoryContentFiles(ContentRoot)).Catalogue);
@@ -48,16 +47,6 @@ public sealed partial class CaseContentTests
         Assert.NotNull(load.Catalogue.IntroStory);
         Assert.NotNull(load.Catalogue.OutroStory);
         Assert.NotNull(load.Catalogue.InkForLastStory);
-    }
-
-    [Fact]
-    public void The_validator_finds_nothing_wrong_with_the_case()
-    {
-        var result = ContentValidator.Validate(ContentRoot);
-
-        var findings = result.Issues.Select(i => i.ToString()).ToList();
-        Assert.Empty(findings);
-        Assert.True(result.StoriesPlayed >= 28);
     }
 
     [Theory]
@@ -282,15 +271,4 @@ public sealed partial class CaseContentTests
 
     [GeneratedRegex("\\[(person|clue) id=\"([^\"]*)\"\\]")]
     private static partial Regex LinkTag();
-
-    private static string FindContentRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Dravik.sln")))
-                return Path.Combine(dir.FullName, "content");
-        }
-
-        throw new InvalidOperationException("The repository's content folder was not found above " + AppContext.BaseDirectory);
-    }
 }

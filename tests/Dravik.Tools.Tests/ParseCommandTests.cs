@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Dravik.Tools;
 
-namespace Dravik.Game.Tests.Tools;
+namespace Dravik.Tools.Tests;
 
 public class ParseCommandTests
 {

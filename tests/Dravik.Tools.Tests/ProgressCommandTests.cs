@@ -7,11 +7,11 @@ using Dravik.Game.Tests.Progress;
 using Dravik.Tools;
 using Microsoft.Data.Sqlite;
 
-namespace Dravik.Game.Tests.Tools;
+namespace Dravik.Tools.Tests;
 
 public sealed class ProgressCommandTests : IDisposable
 {
-    private static readonly string TestData = Path.Combine(AppContext.BaseDirectory, "Tools", "TestData");
+    private static readonly string TestData = Path.Combine(AppContext.BaseDirectory, "TestData");
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "dravik-tool-" + Guid.NewGuid().ToString("N"));
     private readonly TestClock clock = new() { Now = new DateTime(2027, 2, 3, 4, 5, 6) };
 

@@ -2,7 +2,7 @@ using Dravik.Game.Progress;
 using Dravik.Tools;
 using Dravik.Tools.Validation;
 
-namespace Dravik.Game.Tests.Tools;
+namespace Dravik.Tools.Tests;
 
 public sealed class ValidateCommandTests : IDisposable
 {

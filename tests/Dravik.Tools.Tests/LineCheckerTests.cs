@@ -3,7 +3,7 @@ using Dravik.Game.Progress;
 using Dravik.Game.Story;
 using Dravik.Tools.Validation;
 
-namespace Dravik.Game.Tests.Tools;
+namespace Dravik.Tools.Tests;
 
 public class LineCheckerTests
 {

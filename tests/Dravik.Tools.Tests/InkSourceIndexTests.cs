@@ -1,6 +1,6 @@
 using Dravik.Tools.Validation;
 
-namespace Dravik.Game.Tests.Tools;
+namespace Dravik.Tools.Tests;
 
 public sealed class InkSourceIndexTests : IDisposable
 {
