@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Dravik.Bench.Frames;
 using Dravik.Game.Soak;
@@ -10,6 +11,7 @@ namespace Dravik.Bench;
 /// <see cref="GameSoak"/>), one JSON object out; exits 1 when an exception, an error line or a
 /// broken invariant was found.
 /// </summary>
+[SuppressMessage("ApiDesign", "RS0030", Justification = "The bench measures real elapsed time; that is its job.")]
 public static class SoakRun
 {
     public static int Run(string[] args)

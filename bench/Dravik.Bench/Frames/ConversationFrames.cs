@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using Dravik.Engine.Hosting;
 using Dravik.Game.Story;
 
@@ -8,6 +9,7 @@ namespace Dravik.Bench.Frames;
 /// Frames of a chapter started from the menu: while its first line waits, fully shown, for a tap
 /// anywhere, and while the typewriter reveals the lines after it.
 /// </summary>
+[SuppressMessage("ApiDesign", "RS0030", Justification = "The bench measures real elapsed time; that is its job.")]
 public static class ConversationFrames
 {
     /// <summary>Lines tapped through for the typewriter's frames, at most.</summary>
