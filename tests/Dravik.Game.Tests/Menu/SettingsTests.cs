@@ -145,6 +145,29 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void The_settings_rows_do_not_overlap_whatever_the_sliders_show()
+    {
+        var game = OnMenu();
+        OpenWithGear(game);
+        Slider(game, "SoundVolume").Value = 1f;
+        Slider(game, "MusicVolume").Value = 1f;
+        game.Host.Step();
+
+        string[] rows = ["MusicVolume", "SoundVolume", "SoundVolume/Handle", "RemindersLabel", MenuView.RemindersSwitchObjectName, "Rule", "KeysTitle", "KeyList", "CloseButton"];
+        var rects = rows.Select(r => (Name: r, Rect: game.Host.Find(Frame + r).WorldRect)).ToList();
+        foreach (var a in rects)
+        {
+            foreach (var b in rects)
+            {
+                if (a.Name == b.Name || a.Name.StartsWith(b.Name + "/", StringComparison.Ordinal) || b.Name.StartsWith(a.Name + "/", StringComparison.Ordinal))
+                    continue;
+                var overlap = a.Rect.X < b.Rect.Right && b.Rect.X < a.Rect.Right && a.Rect.Y < b.Rect.Bottom && b.Rect.Y < a.Rect.Bottom;
+                Assert.False(overlap, $"{a.Name} {a.Rect} overlaps {b.Name} {b.Rect}");
+            }
+        }
+    }
+
+    [Fact]
     public void Quit_on_the_settings_asks_the_host_to_close_the_game()
     {
         var game = OnMenu();
