@@ -5,14 +5,16 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Dravik.Engine.Hosting;
+using Dravik.Game.Soak;
 
 namespace Dravik.Bench.Frames;
 
 /// <summary>
-/// <c>frames --quick [--frames N] [--switches N] [--content DIR] [--window]</c>: one JSON object
+/// <c>frames --quick [--frames N] [--switches N] [--soak-frames N] [--content DIR] [--window]</c>: one JSON object
 /// with the wall time and the allocation of idle menu frames and of a conversation's frames (a
 /// line waiting for a tap, a line being revealed), and the longest frame of a chapter
 /// start from the menu (tap on a person slot, key flight, fade, conversation loaded, first line),
+/// and the longest frame of a short soak (the whole game played at random, <see cref="GameSoak"/>),
 /// on the headless host; with <c>--window</c> also in the real window (needs a display), measured
 /// in a fresh process of its own (<c>--window-only</c>).
 /// </summary>
@@ -25,15 +27,22 @@ public static class FramesQuick
     /// <summary>Frames a chapter start may take before the first line shows.</summary>
     public const int SwitchFrameLimit = 1200;
 
+    /// <summary>The soak's plan is fixed, so its worst frame is the same game's from run to run.</summary>
+    public const int SoakSeed = 1;
+
+    /// <summary>Frames of a soak run first, with the same plan, so the measured one does not pay for compiling code.</summary>
+    public const int SoakWarmUpFrames = 5000;
+
     public static int Run(string[] args)
     {
-        int frames = 5000, switches = 5, windowFrames = 600;
+        int frames = 5000, switches = 5, windowFrames = 600, soakFrames = 20_000;
         string? content = null;
         bool window = false, windowOnly = false;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--frames" && i + 1 < args.Length) frames = int.Parse(args[++i], CultureInfo.InvariantCulture);
             else if (args[i] == "--switches" && i + 1 < args.Length) switches = int.Parse(args[++i], CultureInfo.InvariantCulture);
+            else if (args[i] == "--soak-frames" && i + 1 < args.Length) soakFrames = int.Parse(args[++i], CultureInfo.InvariantCulture);
             else if (args[i] == "--window-frames" && i + 1 < args.Length) windowFrames = int.Parse(args[++i], CultureInfo.InvariantCulture);
             else if (args[i] == "--content" && i + 1 < args.Length) content = args[++i];
             else if (args[i] == "--window") window = true;
@@ -61,6 +70,7 @@ public static class FramesQuick
         for (int i = 0; i < switches; i++)
             warm.Add(ChapterSwitch(content));
         var worst = warm.MaxBy(s => s.MaxFrameMs) ?? cold;
+        var soak = Soak(content, soakFrames);
 
         var output = new JsonObject
         {
@@ -97,6 +107,11 @@ public static class FramesQuick
             ["chapter_switches"] = switches,
             ["chapter_switch_cold_max_frame_ms"] = R3(cold.MaxFrameMs),
             ["chapter_switch_cold_max_frame_at"] = cold.MaxFrameAt,
+            // The worst frame of the whole game played at random: chapters, menus, store reopens.
+            ["soak_frames"] = soak.Frames,
+            ["soak_seed"] = SoakSeed,
+            ["soak_chapters_played"] = soak.ChaptersPlayed,
+            ["soak_max_frame_us"] = R3(soak.MaxFrameMicroseconds),
         };
         if (window)
             output["window"] = WindowInFreshProcess(content, windowFrames);
@@ -177,6 +192,17 @@ public static class FramesQuick
         if (!switching.Done)
             throw new InvalidOperationException($"The chapter did not show its first line within {SwitchFrameLimit} frames.");
         return switching;
+    }
+
+    /// <summary>A short soak after one with the same plan has warmed the code up; a soak that found a fault is no measure.</summary>
+    private static SoakResult Soak(string content, int frames)
+    {
+        new GameSoak(content, SoakSeed).Run(Math.Min(frames, SoakWarmUpFrames));
+        CollectGarbage();
+        var result = new GameSoak(content, SoakSeed, Stopwatch.GetTimestamp, Stopwatch.Frequency).Run(frames);
+        if (!result.Passed)
+            throw new InvalidOperationException($"The soak found faults: {result.ToJson()}");
+        return result;
     }
 
     /// <summary>

@@ -116,7 +116,18 @@ internal sealed class StoryJsonLoader
 
     private LoadedStory LoadBytesCore(ReadOnlySpan<byte> bytes, byte[] buffer)
     {
-        var reader = new InkJsonReader(bytes, _pool, _stack);
+        // The reader checks the UTF-8 of the whole story up front, so a stray byte (the raw
+        // bytes of a lone surrogate, say) is refused here, before the first token.
+        InkJsonReader reader;
+        try
+        {
+            reader = new InkJsonReader(bytes, _pool, _stack);
+        }
+        catch (InkJsonSyntaxException e)
+        {
+            throw NotJson(e);
+        }
+
         int? version = null;
         bool versionWasNumber = true;
         Container? root = null;
@@ -179,7 +190,7 @@ internal sealed class StoryJsonLoader
         }
         catch (InkJsonSyntaxException e)
         {
-            throw new StoryException($"the story is not valid JSON ({e.Message})", e);
+            throw NotJson(e);
         }
 
         if (!versionWasNumber)
@@ -257,6 +268,8 @@ internal sealed class StoryJsonLoader
         return container;
     }
 
+    private static StoryException NotJson(InkJsonSyntaxException e) => new($"the story is not valid JSON ({e.Message})", e);
+
     /// <summary>Reads one knot the first pass skipped, from its own bytes.</summary>
     internal void ParseKnot(byte[] buffer, DeferredKnot knot)
     {
@@ -270,7 +283,7 @@ internal sealed class StoryJsonLoader
         }
         catch (InkJsonSyntaxException e)
         {
-            throw new StoryException($"the story is not valid JSON ({e.Message})", e);
+            throw NotJson(e);
         }
     }
 
