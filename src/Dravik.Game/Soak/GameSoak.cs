@@ -17,7 +17,9 @@ namespace Dravik.Game.Soak;
 
 /// <summary>
 /// Plays the whole game at random for a number of frames, on a headless host, through the
-/// player's own input path: taps on shown buttons (most of the time, so the game moves on) and at
+/// player's own input path. Most moves are the tap the autoplay would take, so the game goes from
+/// the title through the chapters to the credits, the outro and a new game; the others are taps on
+/// shown buttons and at
 /// random points, drags, keys, the wheel, the back key, window-size changes and time away. The
 /// settings' Quit control and the testers' tools are never chosen; a quit the game asks for is
 /// counted and the game is installed afresh over the same store. After every frame it checks that
@@ -29,6 +31,12 @@ public sealed class GameSoak
 {
     public const int StoreCheckEveryFrames = 997;
     public const int KeptViolations = 20;
+
+    /// <summary>Percent of the moves that go the autoplay's way; without them the case is rarely solved.</summary>
+    public const int GuidedPercent = 80;
+
+    /// <summary>The frame time: a slow machine at 24 fps, so that a run of 100,000 frames spans the whole case (at 60 fps the case alone takes some 125,000).</summary>
+    public const double FrameSeconds = 1.0 / 24.0;
 
     private static readonly Vector2[] ScreenSizes =
         [DesignResolution.Size, new(720f, 1280f), new(1920f, 1080f), new(1280f, 1024f), new(600f, 1600f), new(2560f, 1440f), new(320f, 240f)];
@@ -46,6 +54,11 @@ public sealed class GameSoak
     private MemoryPreferenceStore store;
     private HeadlessHost host = null!;
     private GameInstallation game = null!;
+    private GameAutoplay guide = null!;
+    private View? outro;
+    private bool creditsRollingLastFrame;
+    private int creditsRolled;
+    private int outrosPlayed;
     private DateTime wallClock = new(2026, 12, 24, 18, 0, 0, DateTimeKind.Local);
     private long frames;
     private long limit;
@@ -84,6 +97,8 @@ public sealed class GameSoak
             Exceptions = log.Exceptions,
             Errors = log.Errors,
             ChaptersPlayed = chapters,
+            CreditsRolled = creditsRolled,
+            OutrosPlayed = outrosPlayed,
             Installs = installs,
             QuitsRequested = quits,
             StoreReopens = reopens,
@@ -101,10 +116,28 @@ public sealed class GameSoak
     private void Install()
     {
         installs++;
-        host = new HeadlessHost(new HeadlessOptions { Preferences = store, Log = log, ErrorMode = ErrorMode.LogAndContinue, StartWallClock = wallClock });
+        host = new HeadlessHost(new HeadlessOptions { FixedStep = FrameSeconds, Preferences = store, Log = log, ErrorMode = ErrorMode.LogAndContinue, StartWallClock = wallClock });
         game = DravikGame.Install(host.Engine, new GameSetup { ContentRoot = contentRoot }, out var problem)
             ?? throw new InvalidOperationException("The shipped case does not install: " + problem);
-        host.Engine.Views.ViewLoaded += view => chapters += view.Name == GameManager.CONVERSATION_VIEW_NAME ? 1 : 0;
+        host.Engine.Views.ViewLoaded += view =>
+        {
+            if (view.Name != GameManager.CONVERSATION_VIEW_NAME)
+                return;
+            chapters++;
+            if (game.Manager is { } gm && ReferenceEquals(gm.StoryToBePlayed, gm.OutroStory))
+                outro = view;
+        };
+        host.Engine.Views.ViewUnloaded += view =>
+        {
+            if (view is not null && ReferenceEquals(view, outro))
+            {
+                outrosPlayed++;
+                outro = null;
+            }
+        };
+        guide = new GameAutoplay(host.Engine, game, 0);
+        outro = null;
+        creditsRollingLastFrame = false;
         restBaseline = 0;
         previousKeys = -1;
         conversationSeenLastFrame = false;
@@ -136,6 +169,37 @@ public sealed class GameSoak
     // ---- the moves -----------------------------------------------------------------------------
 
     private void Act()
+    {
+        if (random.Next(100) < GuidedPercent)
+            Guided();
+        else
+            RandomMove();
+    }
+
+    /// <summary>The autoplay's move: its tap, its turn of the wheel, or the wait for a key.</summary>
+    private void Guided()
+    {
+        // Random moves can restart a chapter often enough for the autoplay to give it up; a fresh one goes on.
+        if (guide.Failure is not null)
+            guide = new GameAutoplay(Engine, game, 0);
+        if (guide.TapDue() is { } tap)
+        {
+            Tap(tap);
+            return;
+        }
+
+        if (guide.TakeWheel() is { } turn)
+        {
+            Frame(() => host.Wheel(turn.At, turn.Notches));
+            return;
+        }
+
+        if (guide.WaitingForKey && Engine.Services.Get<KeyCounter>() is { } keys)
+            host.Clock.SetWallClock(host.Clock.Now + (keys.GetRemainingTime() > TimeSpan.Zero ? keys.GetRemainingTime() : TimeSpan.Zero) + TimeSpan.FromSeconds(1));
+        Idle(1);
+    }
+
+    private void RandomMove()
     {
         // In a chapter a player mostly reads on; without that bias few chapters would ever end.
         var roll = ConversationLoaded && random.Next(2) == 0 ? 50 : random.Next(100);
@@ -361,6 +425,10 @@ public sealed class GameSoak
         }
 
         conversationSeenLastFrame = conversation;
+        var creditsRolling = Engine.Services.Get<CreditsController>() is { IsRolling: true };
+        if (creditsRolling && !creditsRollingLastFrame)
+            creditsRolled++;
+        creditsRollingLastFrame = creditsRolling;
     }
 
     private void CheckStoreLoads()

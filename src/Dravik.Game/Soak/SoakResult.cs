@@ -10,6 +10,12 @@ public sealed record SoakResult
     public int Exceptions { get; init; }
     public int Errors { get; init; }
     public int ChaptersPlayed { get; init; }
+
+    /// <summary>How often the credits began to roll.</summary>
+    public int CreditsRolled { get; init; }
+
+    /// <summary>How often the outro was played to its end.</summary>
+    public int OutrosPlayed { get; init; }
     public int Installs { get; init; }
     public int QuitsRequested { get; init; }
     public int StoreReopens { get; init; }
@@ -27,7 +33,7 @@ public sealed record SoakResult
         static string N(double v) => v.ToString("0.###", CultureInfo.InvariantCulture);
         static string S(IEnumerable<string> items) => "[" + string.Join(",", items.Select(Quote)) + "]";
         var json = new StringBuilder("{");
-        json.Append(CultureInfo.InvariantCulture, $"\"frames\":{Frames},\"exceptions\":{Exceptions},\"errors\":{Errors},\"chapters_played\":{ChaptersPlayed},");
+        json.Append(CultureInfo.InvariantCulture, $"\"frames\":{Frames},\"exceptions\":{Exceptions},\"errors\":{Errors},\"chapters_played\":{ChaptersPlayed},\"credits_rolled\":{CreditsRolled},\"outro_played\":{OutrosPlayed},");
         json.Append(CultureInfo.InvariantCulture, $"\"max_frame_us\":{N(MaxFrameMicroseconds)},\"managed_heap_mb_end\":{N(ManagedHeapMbEnd)},");
         json.Append(CultureInfo.InvariantCulture, $"\"installs\":{Installs},\"quits_requested\":{QuitsRequested},\"store_reopens\":{StoreReopens},\"max_live_components\":{MaxLiveComponents},");
         json.Append(CultureInfo.InvariantCulture, $"\"violations\":{ViolationCount},\"first_violations\":{S(Violations)},\"first_errors\":{S(FirstErrors)}}}");

@@ -2,7 +2,7 @@ using Dravik.Game.Soak;
 
 namespace Dravik.Game.Tests.Game;
 
-/// <summary>A short random run of the whole game: no exception, no error line, no broken invariant.</summary>
+/// <summary>A short random run of the whole game: no exception, no error line, no broken invariant, and it makes progress.</summary>
 public sealed class GameSoakTests
 {
     [Theory]
@@ -15,5 +15,7 @@ public sealed class GameSoakTests
         Assert.True(result.Passed, result.ToJson());
         Assert.Equal(3_000, result.Frames);
         Assert.True(result.StoreReopens >= 3, result.ToJson());
+        // Mostly the autoplay's way: the run gets from the title into the introduction.
+        Assert.True(result.ChaptersPlayed >= 1, result.ToJson());
     }
 }
