@@ -44,6 +44,8 @@ public sealed class ConversationFrameAllocationTests
         }
 
         Assert.True(game.Host.RunUntil(Growing, 120), "The next line was not revealed.");
+        // Steady state: the reveal's own first frames may meet code for the first time in the process.
+        game.Host.Step(3);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         game.Host.Step(10);
