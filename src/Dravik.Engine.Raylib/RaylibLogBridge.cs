@@ -5,7 +5,11 @@ using Raylib_cs;
 
 namespace Dravik.Engine.Raylib;
 
-/// <summary>Sends Raylib's own log lines into the game's log (one process, one target).</summary>
+/// <summary>
+/// Sends Raylib's own log lines into the game's log (one process, one target). Its state is static
+/// because Raylib takes one native callback for the whole process with no context pointer: there is
+/// one window, and so one log and one main thread, per process; nothing of a game engine lives here.
+/// </summary>
 internal static unsafe class RaylibLogBridge
 {
     private static ILog? target;

@@ -91,7 +91,7 @@ public sealed class FreedesktopNotifier : IDesktopNotifier, IDisposable
             (Message m, object? _) => m.GetBodyReader().ReadUInt32()).ConfigureAwait(false);
     }
 
-    /// <summary>The specification takes a file:// address (or a themed icon's name) for a picture file.</summary>
+    /// <summary>The notification service takes a file:// address (or a themed icon's name) for a picture file.</summary>
     public static string IconField(string? iconPath) =>
         string.IsNullOrEmpty(iconPath) ? "" : Path.IsPathRooted(iconPath) ? new Uri(iconPath).AbsoluteUri : iconPath;
 

@@ -7,7 +7,7 @@ namespace Dravik.Engine.Tests.Platform.Reminders;
 public sealed class DesktopRemindersTests : IDisposable
 {
     private static readonly DateTime Now = new(2026, 5, 1, 8, 0, 0, DateTimeKind.Utc);
-    private static readonly string[] Wake = ["/opt/dravik/dravik", "reminders", "deliver", "--data-dir", "/data"];
+    private static readonly string[] Wake = ["dravik-program", "reminders", "deliver", "--data-dir", "/data"];
 
     private readonly TempDirectory folder = new();
     private readonly ListLog log = new();

@@ -5,7 +5,7 @@ namespace Dravik.Engine.Tests.Platform.Reminders;
 
 public sealed class SystemdUserTimersTests
 {
-    private static readonly string[] Wake = ["/opt/dravik/dravik", "reminders", "deliver", "--data-dir", "/home/p/.local/share/dravik"];
+    private static readonly string[] Wake = ["dravik-program", "reminders", "deliver", "--data-dir", "players-data-folder"];
 
     private static readonly string[] Common =
     [
@@ -18,10 +18,10 @@ public sealed class SystemdUserTimersTests
     {
         var due = new DateTime(2026, 5, 3, 8, 0, 0, DateTimeKind.Utc);
 
-        var arguments = SystemdUserTimers.ArmArguments("dravik-reminder-0123-ab", due, TimeSpan.FromDays(2), Wake, "Dravik reminder", "unix:path=/run/user/1000/bus");
+        var arguments = SystemdUserTimers.ArmArguments("dravik-reminder-0123-ab", due, TimeSpan.FromDays(2), Wake, "Dravik reminder", "unix:path=fake-bus");
 
         Assert.Equal(
-            [.. Common, "--on-calendar=2026-05-03 08:00:00 UTC", "--setenv=DBUS_SESSION_BUS_ADDRESS=unix:path=/run/user/1000/bus", "--", .. Wake],
+            [.. Common, "--on-calendar=2026-05-03 08:00:00 UTC", "--setenv=DBUS_SESSION_BUS_ADDRESS=unix:path=fake-bus", "--", .. Wake],
             arguments);
     }
 
