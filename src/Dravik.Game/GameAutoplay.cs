@@ -141,7 +141,7 @@ public sealed class GameAutoplay
         return MenuIsUp ? OnMenu(gm) : null;
     }
 
-    private bool IsFading() => engine.Services.Get<CanvasFadeInOut>()?.ImageToFade is { Alpha: > 0f };
+    private bool IsFading() => engine.Services.Get<CanvasFadeInOut>()?.IsCovering == true;
 
     private Vector2? InConversation(GameManager gm) =>
         PromptAnswer(engine, gm) ?? (Conversation is { } conversation ? new ConversationAutoplay(conversation).NextTap() : null);

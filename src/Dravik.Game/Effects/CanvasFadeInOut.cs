@@ -94,6 +94,9 @@ public sealed class CanvasFadeInOut : Component, IConversationFader, IPointerHan
     /// </summary>
     public void OnPointerDown(in PointerEvent e) => Engine.Log.Info("Press ignored: the screen is fading.");
 
+    /// <summary>Whether the black cover shows at all (a fade under way or the screen black).</summary>
+    public bool IsCovering => ImageToFade is { Alpha: > 0f };
+
     private void Fade(float alpha, float delay, float duration, Ease ease, Action? callback)
     {
         // Callers compute delays (a particle time less a second); a negative one means at once.
@@ -127,6 +130,6 @@ public sealed class CanvasFadeInOut : Component, IConversationFader, IPointerHan
     private void RefreshCover()
     {
         if (ImageToFade is { } image)
-            image.RaycastTarget = image.Alpha > 0f;
+            image.RaycastTarget = IsCovering;
     }
 }

@@ -142,7 +142,7 @@ public sealed class AndroidBackButton : Component
     }
 
     private bool IsChangingScreens() =>
-        IsShown(TapBlocker) || Engine.Services.Get<CanvasFadeInOut>()?.ImageToFade is { Alpha: > 0f };
+        IsShown(TapBlocker) || Engine.Services.Get<CanvasFadeInOut>()?.IsCovering == true;
 
     private bool IsConversationLoaded() => IsShown(Engine.Views.Find(nameof(ConversationManager)));
 
