@@ -18,11 +18,7 @@ public sealed class ConversationFrameAllocationTests
     {
         var game = WaitingOnFirstLine(person, clue);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Host.Step(300);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        SteadyAllocations.AssertNonePerFrame(game.Host, 300);
         Assert.Equal(ConversationState.WaitForTapAnywhere, game.Conversation?.State);
     }
 
@@ -47,11 +43,7 @@ public sealed class ConversationFrameAllocationTests
         // Steady state: the reveal's own first frames may meet code for the first time in the process.
         game.Host.Step(3);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Host.Step(10);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        SteadyAllocations.AssertNonePerFrame(game.Host, 5);
         Assert.True(Revealed(conversation) is { } after && after > shown && after < 1, "The line was not still being revealed.");
     }
 

@@ -115,11 +115,7 @@ public sealed class ConversationInputTests
         // Let the pop-ups finish coming and going: that is a one-off, not a per-frame cost.
         conversation.Host.StepSeconds(5);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        conversation.Host.Step(120);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        SteadyAllocations.AssertNonePerFrame(conversation.Host, 120);
     }
 
     /// <summary>Taps on (the link where a line waits for it) until the conversation rests in the state.</summary>
