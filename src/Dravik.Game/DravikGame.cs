@@ -7,6 +7,7 @@ using Dravik.Game.Debug;
 using Dravik.Game.Effects;
 using Dravik.Game.Progress;
 using Dravik.Game.Progress.Loading;
+using Dravik.Game.Settings;
 using Dravik.Game.Sound;
 using Dravik.Game.Story;
 using Dravik.Game.Views;
@@ -56,6 +57,8 @@ public static class DravikGame
         foreach (var notice in setup.Notices)
             notices.Add(notice);
         engine.Services.Set(notices);
+        if (engine.Services.Get<ReadingSettings>() is null)
+            engine.Services.Set(new ReadingSettings(engine.Preferences));
 
         var menu = new MenuView(catalogue, new DirectoryContentFiles(setup.ContentRoot));
         engine.Views.Register(FirstViewName, root =>

@@ -37,6 +37,21 @@ public static class PrefsKeys
     public const string MusicVolume = "musicVolume";
     public const string SoundVolume = "soundVolume";
 
+    // The reading settings (int each): a number of the setting's enum, or 0/1 for a switch.
+    public const string TextSpeed = "textSpeed";
+    public const string TextSize = "textSize";
+    public const string HighContrast = "highContrast";
+    public const string ReduceMotion = "reduceMotion";
+    public const string AutoAdvance = "autoAdvance";
+    public const string SkipRead = "skipRead";
+    public const string Fullscreen = "fullscreen";
+
+    /// <summary>The window's last size and place (int each, in screen pixels), restored at the next start.</summary>
+    public const string WindowX = "windowX";
+    public const string WindowY = "windowY";
+    public const string WindowWidth = "windowWidth";
+    public const string WindowHeight = "windowHeight";
+
     // Suffixes of the composite encodings: K+"_length", K+i+"_personId", K+i+"_name", ...
     public const string LengthSuffix = "_length";
     public const string PersonIdSuffix = "_personId";
