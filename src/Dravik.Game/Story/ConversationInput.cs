@@ -14,11 +14,17 @@ internal sealed class ConversationInput(ConversationManager conversation)
 {
     private const float InfoShownSeconds = 2f;
 
+    /// <summary>Whether this frame's input holds a press that moves the story on (or taps a link).</summary>
+    public bool IsContinuePress()
+    {
+        var input = conversation.Engine.Input;
+        return !input.BackPressed && input.AnyKeyDown && !IsWindowKey(input) && !IsControlPress(conversation, input);
+    }
+
     public void OnPressWhileWaiting()
     {
         var input = conversation.Engine.Input;
-        if (input.BackPressed || !input.AnyKeyDown || IsWindowKey(input) || IsControlPress(conversation, input)
-            || conversation.MovedOnThisFrame)
+        if (!IsContinuePress() || conversation.MovedOnThisFrame)
             return;
 
         if (conversation.State == ConversationState.WaitForTapAnywhere)
