@@ -64,6 +64,9 @@ public static class KillSoakRun
                 if (failure is null && check.Problems.Count > 0)
                     failure = $"run {runs} ({plan.What}): {string.Join(" | ", check.Problems)} (before: {previous}; after: {current}); last lines: {string.Join(" | ", lines.TakeLast(5))}";
                 previous = current;
+                // Progress on the error stream, so the JSON on the output stays one object.
+                Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"run {runs}: {(killedAt is { } at ? $"killed {at.TotalSeconds:0.00} s in, {plan.What}" : "solved the case")}; {killed}/{kills} kills, {wall.Elapsed.TotalSeconds:0} s"));
             }
         }
         catch (TimeoutException timeout)

@@ -14,8 +14,11 @@ internal sealed class AutoplayChild : IDisposable
     /// <summary>The first line of every chapter changes the music: the conversation is running.</summary>
     public const string ChapterStarted = "info: Music changed.";
 
-    /// <summary>Sent when a chapter's books are closed, right before its end is saved.</summary>
-    public const string ChapterEnded = "info: analytics: EndScene:";
+    /// <summary>
+    /// Logged as a chapter's last line has been read, a few frames before its end is saved; in a
+    /// release build too, where analytics events do not reach the log.
+    /// </summary>
+    public const string ChapterEnded = "info: End of story.";
 
     public const string Solved = "Autoplay: the case is solved:";
 
