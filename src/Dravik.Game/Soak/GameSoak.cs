@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Dravik.Engine.Hosting;
 using Dravik.Engine.Input;
@@ -72,6 +73,7 @@ public sealed class GameSoak
     private int previousKeys;
     private bool conversationSeenLastFrame;
     private double maxFrameMicroseconds;
+    private string? maxFrameAt;
 
     /// <param name="timestamp">A tick source for the frame times (the bench passes one); none leaves them at 0.</param>
     public GameSoak(string contentRoot, int seed, Func<long>? timestamp = null, long ticksPerSecond = 0, MemoryPreferenceStore? store = null)
@@ -104,6 +106,7 @@ public sealed class GameSoak
             StoreReopens = reopens,
             MaxLiveComponents = maxLive,
             MaxFrameMicroseconds = maxFrameMicroseconds,
+            MaxFrameAt = maxFrameAt,
             ManagedHeapMbEnd = GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0),
             ViolationCount = violationCount,
             Violations = [.. violations],
@@ -289,6 +292,10 @@ public sealed class GameSoak
         host.ReleaseKey(key);
     }
 
+    /// <summary>The frame and the views on screen, to trace the worst frame back to what it did.</summary>
+    private string WhereWeAre() =>
+        string.Create(CultureInfo.InvariantCulture, $"frame {frames}: {string.Join(" + ", host.Views.Loaded.Select(v => v.Name))}");
+
     private void Idle(int count)
     {
         for (int i = 0; i < count; i++)
@@ -305,8 +312,11 @@ public sealed class GameSoak
         {
             var start = timestamp?.Invoke() ?? 0;
             step();
-            if (timestamp is not null)
-                maxFrameMicroseconds = Math.Max(maxFrameMicroseconds, (timestamp() - start) / ticksPerMicrosecond);
+            if (timestamp is not null && (timestamp() - start) / ticksPerMicrosecond is var took && took > maxFrameMicroseconds)
+            {
+                maxFrameMicroseconds = took;
+                maxFrameAt = WhereWeAre();
+            }
         }
         catch (Exception error)
         {

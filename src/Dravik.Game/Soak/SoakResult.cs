@@ -21,6 +21,9 @@ public sealed record SoakResult
     public int StoreReopens { get; init; }
     public int MaxLiveComponents { get; init; }
     public double MaxFrameMicroseconds { get; init; }
+
+    /// <summary>Which frame was the worst, and what was on screen then.</summary>
+    public string? MaxFrameAt { get; init; }
     public double ManagedHeapMbEnd { get; init; }
     public int ViolationCount { get; init; }
     public IReadOnlyList<string> Violations { get; init; } = [];
@@ -34,7 +37,7 @@ public sealed record SoakResult
         static string S(IEnumerable<string> items) => "[" + string.Join(",", items.Select(Quote)) + "]";
         var json = new StringBuilder("{");
         json.Append(CultureInfo.InvariantCulture, $"\"frames\":{Frames},\"exceptions\":{Exceptions},\"errors\":{Errors},\"chapters_played\":{ChaptersPlayed},\"credits_rolled\":{CreditsRolled},\"outro_played\":{OutrosPlayed},");
-        json.Append(CultureInfo.InvariantCulture, $"\"max_frame_us\":{N(MaxFrameMicroseconds)},\"managed_heap_mb_end\":{N(ManagedHeapMbEnd)},");
+        json.Append(CultureInfo.InvariantCulture, $"\"max_frame_us\":{N(MaxFrameMicroseconds)},\"max_frame_at\":{(MaxFrameAt is null ? "null" : Quote(MaxFrameAt))},\"managed_heap_mb_end\":{N(ManagedHeapMbEnd)},");
         json.Append(CultureInfo.InvariantCulture, $"\"installs\":{Installs},\"quits_requested\":{QuitsRequested},\"store_reopens\":{StoreReopens},\"max_live_components\":{MaxLiveComponents},");
         json.Append(CultureInfo.InvariantCulture, $"\"violations\":{ViolationCount},\"first_violations\":{S(Violations)},\"first_errors\":{S(FirstErrors)}}}");
         return json.ToString();
