@@ -486,12 +486,17 @@ public sealed class ConversationManager : Component
     };
 
     /// <summary>Callbacks still pending from before are dropped (see <see cref="WhileHere"/>).</summary>
-    internal void BeginNewRun() => run++;
+    internal void BeginNewRun()
+    {
+        run++;
+        lineArriving = false;
+    }
 
     private void EndConversation()
     {
         conversationAlreadyEnded = true;
         State = ConversationState.Processing;
+        lineArriving = false;
         Engine.Log.Info("End of story.");
         StartRoutine(end.Run(storyCouldNotStart));
     }

@@ -43,7 +43,7 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
     internal static readonly Color SpeechLink = new(0.66f, 0.14f, 0.08f);
 
     // What a link pulses towards when the player is shown where to tap: brighter, still readable on its panel.
-    internal static readonly Color NarrationLinkPulse = new(1f, 0.97f, 0.85f);
+    internal static readonly Color NarrationLinkPulse = new(1f, 0.93f, 0.45f);
     internal static readonly Color SpeechLinkPulse = new(0.93f, 0.3f, 0.05f);
     internal static readonly Color PanelEdge = new(0.62f, 0.48f, 0.26f);
     internal static readonly Color Gold = new(0.98f, 0.84f, 0.5f);

@@ -155,6 +155,27 @@ public sealed class ConversationRevealTests
     }
 
     [Fact]
+    public void With_reduced_motion_the_link_is_lit_steadily_instead_of_pulsing()
+    {
+        var settings = new ReadingSettings(new MemoryPreferenceStore()) { ReduceMotion = true };
+        var conversation = new ConversationHarness("conversation_walk", register: s => s.Set(settings));
+        ConversationInputTests.RestAt(conversation, ConversationState.WaitForTapLink);
+        var words = Words(conversation);
+        var panel = conversation.Manager.CurrentlyActiveTextPanel!;
+        conversation.Host.StepSeconds(4.5);
+
+        var colours = new HashSet<Color>();
+        for (var i = 0; i < 60; i++)
+        {
+            conversation.Host.Step();
+            colours.Add(words.Characters[words.Links[0].FirstCharacter].Color);
+        }
+
+        Assert.Contains(HintText, conversation.Host.Renderer.AllText());
+        Assert.Equal([panel.LinkPulseColor], colours);
+    }
+
+    [Fact]
     public void A_press_beside_the_link_brings_the_hint_at_once_without_going_on()
     {
         var conversation = AtLinkLine();
