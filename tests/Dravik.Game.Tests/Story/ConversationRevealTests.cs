@@ -138,12 +138,7 @@ public sealed class ConversationRevealTests
 
         host.StepSeconds(1);
         Assert.Contains(HintText, host.Renderer.AllText());
-        var colours = new HashSet<Color>();
-        for (var i = 0; i < 60; i++)
-        {
-            host.Step();
-            colours.Add(words.Characters[link.FirstCharacter].Color);
-        }
+        var colours = LinkColoursOver(conversation, 60);
         Assert.True(colours.Count > 5, $"The link did not pulse: {colours.Count} colours.");
         Assert.Equal(ConversationState.WaitForTapLink, conversation.Manager.State);
 
@@ -160,16 +155,10 @@ public sealed class ConversationRevealTests
         var settings = new ReadingSettings(new MemoryPreferenceStore()) { ReduceMotion = true };
         var conversation = new ConversationHarness("conversation_walk", register: s => s.Set(settings));
         ConversationInputTests.RestAt(conversation, ConversationState.WaitForTapLink);
-        var words = Words(conversation);
         var panel = conversation.Manager.CurrentlyActiveTextPanel!;
         conversation.Host.StepSeconds(4.5);
 
-        var colours = new HashSet<Color>();
-        for (var i = 0; i < 60; i++)
-        {
-            conversation.Host.Step();
-            colours.Add(words.Characters[words.Links[0].FirstCharacter].Color);
-        }
+        var colours = LinkColoursOver(conversation, 60);
 
         Assert.Contains(HintText, conversation.Host.Renderer.AllText());
         Assert.Equal([panel.LinkPulseColor], colours);
@@ -262,6 +251,19 @@ public sealed class ConversationRevealTests
         Assert.True(words.MaxVisibleCharacters >= words.CharacterCount, $"{words.MaxVisibleCharacters} of {words.CharacterCount} characters shown.");
         var panel = manager.CurrentlyActiveTextPanel!;
         Assert.Equal(panel.ShownPosX, panel.ViewObject.LocalPosition.X, 0.01f);
+    }
+
+    /// <summary>The colours the first character of the link takes over the frames.</summary>
+    private static HashSet<Color> LinkColoursOver(ConversationHarness conversation, int frames)
+    {
+        var words = Words(conversation);
+        var colours = new HashSet<Color>();
+        for (var i = 0; i < frames; i++)
+        {
+            conversation.Host.Step();
+            colours.Add(words.Characters[words.Links[0].FirstCharacter].Color);
+        }
+        return colours;
     }
 
     private static RichText Words(ConversationHarness conversation) => conversation.Manager.CurrentlyActiveTextPanel!.WordsText!;
