@@ -4,7 +4,8 @@ using Dravik.Engine.Scene;
 namespace Dravik.Game.Story;
 
 /// <summary>
-/// What a press does while the conversation waits for one. Any key or pointer press goes on,
+/// What a press does while the conversation waits for one. A press while a line is still being
+/// brought on screen shows it whole at once. Any key or pointer press goes on,
 /// offering the line's choices when it has them; the back key, the window's own keys and a press
 /// on one of the conversation's own controls (the settings gear) never do. A line that holds a
 /// link waits for a press on the link: it adds the person or clue and shows the info pop-up, and
@@ -33,9 +34,18 @@ internal sealed class ConversationInput(ConversationManager conversation)
             return;
         }
 
-        // A press beside the link is ignored.
+        // A press beside the link does not go on; it only tells the link hint the player looks for it.
         if (conversation.CurrentlyActiveTextPanel?.FindLinkAt(input.PointerPosition) is { } linkId)
             OnLinkTapped(linkId);
+        else
+            conversation.NotePressBesideLink();
+    }
+
+    /// <summary>A press while a line is still coming on screen shows it whole; it does not also go on.</summary>
+    public void OnPressWhileLineArrives()
+    {
+        if (IsContinuePress() && !conversation.MovedOnThisFrame)
+            conversation.ShowArrivingLineWhole();
     }
 
     /// <summary>

@@ -56,6 +56,8 @@ public sealed class ConversationManager : Component
     private bool storyCouldNotStart;
     private int run;
     private long movedOnInFrame = -1;
+    private bool lineArriving;
+    private int pressesBesideLink;
 
     public ConversationManager()
     {
@@ -80,6 +82,12 @@ public sealed class ConversationManager : Component
     /// a button) has been acted on, and must not also continue from the wait the branch reached.
     /// </summary>
     internal bool MovedOnThisFrame => movedOnInFrame == Engine.Clock.FrameCount;
+
+    /// <summary>Whether a text line is being brought on screen: its panel sliding in, or its words erased and revealed.</summary>
+    public bool IsLineArriving => lineArriving && State == ConversationState.Processing;
+
+    /// <summary>How many presses the player has made beside the link of a line that waits for it, in this chapter.</summary>
+    public int PressesBesideLink => pressesBesideLink;
 
     internal IConversationGameManager? GameManager => gameManager;
 
@@ -107,6 +115,9 @@ public sealed class ConversationManager : Component
             case ConversationState.WaitForTapAnywhere:
             case ConversationState.WaitForTapLink:
                 input.OnPressWhileWaiting();
+                break;
+            case ConversationState.Processing when lineArriving:
+                input.OnPressWhileLineArrives();
                 break;
         }
     }
@@ -200,6 +211,7 @@ public sealed class ConversationManager : Component
             return;
         State = ConversationState.Processing;
         movedOnInFrame = Engine.Clock.FrameCount;
+        lineArriving = false;
         previousStoryLineInfo = currentStoryLineInfo;
         previouslyActiveTextPanel = currentlyActiveTextPanel;
         currentStoryLineInfo = parser.Parse(inkStoryLine);
@@ -280,6 +292,7 @@ public sealed class ConversationManager : Component
             StoryLineType.Person => PersonTalkController,
             _ => YouTalkController,
         };
+        lineArriving = true;
 
         if (line.Type == previousStoryLineInfo.Type)
         {
@@ -354,6 +367,7 @@ public sealed class ConversationManager : Component
     {
         if (IsAbandoned)
             return;
+        lineArriving = false;
         var line = currentStoryLineInfo;
         if (line.HasClickableText)
         {
@@ -377,6 +391,27 @@ public sealed class ConversationManager : Component
             State = ConversationState.WaitForTapAnywhere;
         }
     }
+
+    /// <summary>
+    /// A press while a line arrives brings it to rest at once, whole: the slides and the erase
+    /// and reveal of its words are finished now, each handing over to the next as it ends, so the
+    /// line then waits as usual and the next press goes on. The press does nothing more.
+    /// </summary>
+    internal void ShowArrivingLineWhole()
+    {
+        movedOnInFrame = Engine.Clock.FrameCount;
+        // A slide out, a slide in, an erase and a reveal at most: a few rounds always settle it.
+        for (var round = 0; round < 4 && IsLineArriving; round++)
+        {
+            var finished = previouslyActiveTextPanel?.FinishSlide() ?? false;
+            if (currentlyActiveTextPanel is { } panel)
+                finished |= panel.FinishSlide() | panel.FinishWords();
+            if (!finished)
+                return;
+        }
+    }
+
+    internal void NotePressBesideLink() => pressesBesideLink++;
 
     /// <summary>Offers the line's choices, sliding the current panel out first when asked.</summary>
     public void ShowChoices(StoryLineInfo lineInfoWithChoices, bool forceHideCurrentlyActiveTextPanel) =>
@@ -451,12 +486,17 @@ public sealed class ConversationManager : Component
     };
 
     /// <summary>Callbacks still pending from before are dropped (see <see cref="WhileHere"/>).</summary>
-    internal void BeginNewRun() => run++;
+    internal void BeginNewRun()
+    {
+        run++;
+        lineArriving = false;
+    }
 
     private void EndConversation()
     {
         conversationAlreadyEnded = true;
         State = ConversationState.Processing;
+        lineArriving = false;
         Engine.Log.Info("End of story.");
         StartRoutine(end.Run(storyCouldNotStart));
     }

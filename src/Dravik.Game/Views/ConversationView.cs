@@ -20,6 +20,11 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
     : IViewDefinition
 {
     public const string ManagerObjectName = "ConversationManager";
+    public const string LinkTapHintText = "Tap the highlighted words";
+
+    // Thirty characters a second at the normal text speed; the erase of a line is over in a blink.
+    private const float RevealSecondsPerChar = 1f / 30f;
+    private const float EraseSeconds = 0.12f;
 
     // Type sizes in design units; at a 540x960 window they are drawn at half size.
     private const float WordsFontSize = 48f;
@@ -36,6 +41,10 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
     internal static readonly Color NarrationLink = new(1f, 0.76f, 0.32f);
     internal static readonly Color SpeechInk = new(0.17f, 0.12f, 0.09f);
     internal static readonly Color SpeechLink = new(0.66f, 0.14f, 0.08f);
+
+    // What a link pulses towards when the player is shown where to tap: brighter, still readable on its panel.
+    internal static readonly Color NarrationLinkPulse = new(1f, 0.93f, 0.45f);
+    internal static readonly Color SpeechLinkPulse = new(0.93f, 0.3f, 0.05f);
     internal static readonly Color PanelEdge = new(0.62f, 0.48f, 0.26f);
     internal static readonly Color Gold = new(0.98f, 0.84f, 0.5f);
     internal static readonly Color PopUpInk = new(0.95f, 0.92f, 0.85f);
@@ -138,6 +147,30 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
             p.Conversation = manager;
             p.Hint = hint;
         });
+        BuildLinkTapHint(root, manager);
+    }
+
+    /// <summary>The prompt to tap a line's link, on its own small dark panel so it reads over any background.</summary>
+    private static void BuildLinkTapHint(ViewObject root, ConversationManager manager)
+    {
+        var holder = root.AddChild("LinkTapHint").Place(230, 1844, 620, 70);
+        var prompt = holder.AddChild("Prompt").Stretch();
+        var layer = prompt.AddComponent<Layer>(l => l.BlocksRaycasts = false);
+        AddPanel(prompt, NarrationPanel);
+        prompt.AddChild("Text").Stretch(24, 4, 24, 6).AddComponent<RichText>(t =>
+        {
+            t.Value = LinkTapHintText;
+            t.FontSize = 34f;
+            t.Color = Gold;
+            t.Alignment = HorizontalAlignment.Center;
+            t.VerticalAlignment = VerticalAlignment.Middle;
+            t.Wrap = false;
+        });
+        holder.AddComponent<LinkTapHint>(h =>
+        {
+            h.Conversation = manager;
+            h.Prompt = layer;
+        });
     }
 
     private static NarrativeTextController BuildNarrativePanel(ViewObject root)
@@ -149,7 +182,10 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
         return panel.AddComponent<NarrativeTextController>(c =>
         {
             c.WordsText = words;
+            c.ShowTimePerChar = RevealSecondsPerChar;
+            c.MaxHideSeconds = EraseSeconds;
             c.HighlightLinkColor = NarrationLink;
+            c.LinkPulseColor = NarrationLinkPulse;
             c.HiddenPosX = (int)PanelHiddenLeftX;
             c.ShownPosX = (int)PanelShownX;
         });
@@ -208,7 +244,10 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
             c.NameText = nameText;
             c.FaceImage = face;
             c.FaceFrame = faceFrame;
+            c.ShowTimePerChar = RevealSecondsPerChar;
+            c.MaxHideSeconds = EraseSeconds;
             c.HighlightLinkColor = SpeechLink;
+            c.LinkPulseColor = SpeechLinkPulse;
             c.HiddenPosX = (int)hidden;
             c.ShownPosX = (int)PanelShownX;
         });

@@ -6,28 +6,6 @@ namespace Dravik.Game.Tests.Story;
 public sealed class ConversationInputTests
 {
     [Fact]
-    public void Presses_while_a_line_is_animating_are_ignored()
-    {
-        var conversation = new ConversationHarness("conversation_walk");
-        var host = conversation.Host;
-        host.Step();
-        Assert.Equal(ConversationState.Processing, conversation.Manager.State);
-
-        // Press during the panel's slide, then during the second line's reveal.
-        conversation.TapAnywhere();
-        Assert.Equal(ConversationState.Processing, conversation.Manager.State);
-        conversation.RunUntilWaiting();
-        Assert.Equal("Rain beat against the window of the office.", conversation.Manager.CurrentStoryLineInfo.Text);
-
-        conversation.TapAnywhere();
-        Assert.Equal(ConversationState.Processing, conversation.Manager.State);
-        conversation.TapAnywhere();
-        host.PressKey(Key.Space);
-        conversation.RunUntilWaiting();
-        Assert.Equal("The kettle clicked off.", conversation.Manager.CurrentStoryLineInfo.Text);
-    }
-
-    [Fact]
     public void Space_continues_and_the_back_key_never_does()
     {
         var conversation = new ConversationHarness("conversation_walk");

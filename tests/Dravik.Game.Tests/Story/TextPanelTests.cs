@@ -151,6 +151,25 @@ public sealed class TextPanelTests
     }
 
     [Fact]
+    public void A_capped_erase_is_over_within_its_time_however_long_the_line()
+    {
+        const int length = 200;
+        const int maxFrames = 8;
+        var (host, panel, words) = Panel(0.05f, 0.02f);
+        panel.MaxHideSeconds = 0.12f;
+        panel.SetWords(new string('a', length), false, true);
+        var hidden = false;
+
+        panel.HideWords(() => hidden = true);
+        host.Step();
+        Assert.InRange(words.MaxVisibleCharacters, 1, length - 2);
+        host.RunUntil(() => hidden, maxFrames);
+
+        Assert.True(hidden, $"The erase of {length} characters took more than {maxFrames} frames.");
+        Assert.Equal(0, words.MaxVisibleCharacters);
+    }
+
+    [Fact]
     public void Slides_move_the_panel_between_its_hidden_and_shown_positions_and_call_back()
     {
         var (host, panel, _) = Panel(0.05f, 0.05f);
