@@ -95,11 +95,7 @@ internal sealed class ConversationInput(ConversationManager conversation)
                 popUp.SetSubject(clue?.Name ?? "", clue is null ? null : popUp.CluePicture(id));
                 popUp.SetDescription(clue?.Description ?? "");
             }
-            Action shown = () => popUp.Hide(null, InfoShownSeconds);
-            if (learnt)
-                popUp.ShowAgain(shown);
-            else
-                popUp.Show(shown);
+            popUp.ShowAfresh(() => popUp.Hide(null, InfoShownSeconds));
         }
         // The next press goes on while the pop-up is still shown.
         conversation.State = ConversationState.WaitForTapAnywhere;

@@ -38,9 +38,6 @@ public sealed class InfoCard : Component
     /// <summary>The tallest the card may grow; a description beyond it is the authors' to shorten.</summary>
     public float MaxHeight = 1500f;
 
-    /// <summary>The card's height after the last <see cref="SetContent"/>.</summary>
-    public float Height => ViewObject.RectSize.Y;
-
     public void SetContent(string header, string name, ImageAsset? picture, string description)
     {
         if (HeaderText is not null)
@@ -133,16 +130,8 @@ public sealed class InfoCard : Component
             i.RaycastTarget = false;
         });
         var frame = card.AddChild("PictureFrame");
-        frame.AddComponent<Image>(i =>
-        {
-            i.Color = FrameInk;
-            i.RaycastTarget = false;
-        });
-        frame.AddChild("PictureBack").Stretch(6, 6, 6, 6).AddComponent<Image>(i =>
-        {
-            i.Color = new Color(0.16f, 0.13f, 0.12f);
-            i.RaycastTarget = false;
-        });
+        AddPlain(frame, FrameInk);
+        AddPlain(frame.AddChild("PictureBack").Stretch(6, 6, 6, 6), new Color(0.16f, 0.13f, 0.12f));
         var picture = card.AddChild("Picture").AddComponent<Image>(i =>
         {
             i.PreserveAspect = true;
@@ -178,4 +167,11 @@ public sealed class InfoCard : Component
             c.PictureFrame = frame;
         });
     }
+
+    private static void AddPlain(ViewObject box, Color color) =>
+        box.AddComponent<Image>(i =>
+        {
+            i.Color = color;
+            i.RaycastTarget = false;
+        });
 }

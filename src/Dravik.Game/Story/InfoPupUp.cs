@@ -58,10 +58,11 @@ public sealed class InfoPupUp : Component
     }
 
     /// <summary>
-    /// Shows the card again for a player who asked to read it: hides still pending from an
-    /// earlier show are dropped, so the card stays its full time instead of leaving at once.
+    /// Shows the card for its whole time from now: hides still pending from an earlier show are
+    /// dropped and a slide-out under way is stopped, so a card the player asked for (a link tapped
+    /// soon after another, or the same one again) is not taken away before it can be read.
     /// </summary>
-    public void ShowAgain(Action? callback)
+    public void ShowAfresh(Action? callback)
     {
         StopAllRoutines();
         Engine.Tweens.KillTweensOf(Rect);

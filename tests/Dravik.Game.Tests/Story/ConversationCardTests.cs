@@ -156,6 +156,30 @@ public sealed class ConversationCardTests
         Assert.NotSame(line, conversation.Manager.CurrentStoryLineInfo);
     }
 
+    [Fact]
+    public void A_card_for_a_link_tapped_soon_after_another_stays_its_own_time()
+    {
+        var conversation = Cards(GameWith(ShortDescription));
+        var host = conversation.Host;
+        var info = host.Find("InfoPupUp");
+        var popUp = info.RequireComponent<InfoPupUp>();
+        RestAtPerson(conversation);
+        conversation.TapLink();
+        var firstTap = host.Clock.Time;
+        conversation.TapAnywhere();
+        RestAtClue(conversation);
+        conversation.TapLink();
+        var secondTap = host.Clock.Time;
+        Assert.True(secondTap - firstTap < 1.5, "The second link came too late to overlap the first card.");
+
+        // Past the first card's time, within the second's.
+        host.StepSeconds(firstTap + popUp.ShowHideSeconds + 2.3 - host.Clock.Time);
+
+        Assert.True(host.Clock.Time < secondTap + popUp.ShowHideSeconds + 2.0);
+        Assert.Equal(popUp.ShownPosY, info.LocalPosition.Y, 0.5f);
+        Assert.Equal("New clue", info.Find("Card/Header")!.RequireComponent<RichText>().Value);
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, false)]
