@@ -130,14 +130,10 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
     /// <summary>"Tap to continue" on a soft dark pill, so it reads on a lit background too.</summary>
     private static void BuildContinueHint(ViewObject root, ConversationManager manager)
     {
-        var backdrop = root.AddChild("ContinueBackdrop").Place(360, 1846, 360, 60).AddComponent<Image>(i =>
-        {
-            i.Sprite = PanelFrame;
-            i.Slices = PanelFrameSlices;
-            i.Color = new Color(0f, 0f, 0f, 0.55f);
-            i.RaycastTarget = false;
-            i.Enabled = false;
-        });
+        // The leather panel tinted black: a soft-edged pill.
+        var backdrop = AddPanel(root.AddChild("ContinueBackdrop").Place(360, 1846, 360, 60), PanelFrame, PanelFrameSlices);
+        backdrop.Color = new Color(0f, 0f, 0f, 0.55f);
+        backdrop.Enabled = false;
         var hint = root.AddChild("ContinueHint").Place(240, 1848, 600, 56).AddComponent<RichText>(t =>
         {
             t.Value = "Tap to continue";
@@ -230,7 +226,7 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
         });
     }
 
-    private static void AddPanel(ViewObject box, ImageAsset picture, Vector4? slices = null) =>
+    private static Image AddPanel(ViewObject box, ImageAsset picture, Vector4? slices = null) =>
         box.AddComponent<Image>(i =>
         {
             i.Sprite = picture;
@@ -291,12 +287,7 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
         const float height = 170f;
         var popUp = root.AddChild("AttributePopUp").Place(540f - (width / 2f), 620f - (height / 2f), width, height);
         popUp.LocalScale = Vector2.Zero;
-        var panel = popUp.AddComponent<Image>(i =>
-        {
-            i.Sprite = PanelFrame;
-            i.Slices = PanelFrameSlices;
-            i.RaycastTarget = false;
-        });
+        var panel = AddPanel(popUp, PanelFrame, PanelFrameSlices);
         popUp.AddChild("Coin").Anchor(new Vector2(0f, 0.5f), new Vector2(108f, 108f), new Vector2(26f + 54f, 0f)).AddComponent<Image>(i =>
         {
             i.Sprite = CoinIcon;
