@@ -230,7 +230,10 @@ public abstract class TextWidget : Widget, IFadable
     {
         EnsureLayout();
         float alpha = Alpha * context.Alpha;
-        if (alpha <= 0f)
+
+        // A text scaled to nothing shows nothing; a zero scale in a draw command means "unscaled"
+        // to the renderers, so it must not reach them.
+        if (alpha <= 0f || context.World.Scale.X == 0f || context.World.Scale.Y == 0f)
         {
             return;
         }

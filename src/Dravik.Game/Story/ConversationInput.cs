@@ -8,8 +8,8 @@ namespace Dravik.Game.Story;
 /// brought on screen shows it whole at once. Any key or pointer press goes on,
 /// offering the line's choices when it has them; the back key, the window's own keys and a press
 /// on one of the conversation's own controls (the settings gear) never do. A line that holds a
-/// link waits for a press on the link: it adds the person or clue and shows the info pop-up, and
-/// the next press goes on.
+/// link waits for a press on the link: it adds the person or clue and shows its card, and the
+/// next press goes on, except a press on the same link, which shows the card again.
 /// </summary>
 internal sealed class ConversationInput(ConversationManager conversation)
 {
@@ -30,6 +30,13 @@ internal sealed class ConversationInput(ConversationManager conversation)
 
         if (conversation.State == ConversationState.WaitForTapAnywhere)
         {
+            // A tap on the link already learnt asks to read its card again; it does not go on.
+            if (input.PointerPressed && conversation.CurrentlyActiveTextPanel?.FindLinkAt(input.PointerPosition) is { } learntLink
+                && conversation.CurrentStoryLineInfo.HasClickableText)
+            {
+                OnLinkTapped(learntLink);
+                return;
+            }
             conversation.OfferChoicesOrGoOn(conversation.CurrentStoryLineInfo);
             return;
         }
@@ -60,32 +67,45 @@ internal sealed class ConversationInput(ConversationManager conversation)
         input.PointerPressed && conversation.Engine.Pointer.PressedHandler is Component control
         && control.ViewObject.View == conversation.ViewObject.View;
 
-    /// <summary>The link's own id only tells a person from a clue; the line's clickable id is what is remembered.</summary>
+    /// <summary>
+    /// The link's own id only tells a person from a clue; the line's clickable id is what is
+    /// remembered. The first tap on the line's link learns it (sound, particles, "New ..."); a
+    /// later tap only shows the card again.
+    /// </summary>
     private void OnLinkTapped(string linkId)
     {
         var id = conversation.CurrentStoryLineInfo.ClickableTextId ?? "";
         var game = conversation.GameManager;
         var isPerson = linkId.ToLowerInvariant().Contains("person", StringComparison.Ordinal);
-        conversation.SoundManager?.PlaySound(isPerson ? "newPerson" : "newClue");
-        game?.PlayParticlesInConversation();
-        var popUp = conversation.InfoPupUp;
-        popUp?.SetHeader(isPerson ? "New person" : "New clue");
-        string? description;
-        if (isPerson)
+        var learnt = conversation.State == ConversationState.WaitForTapAnywhere;
+        if (!learnt)
         {
-            conversation.RememberPerson(id);
-            description = game?.GetPersonInfo(id)?.Description;
-        }
-        else
-        {
-            conversation.RememberClue(id);
-            description = game?.GetClueInfo(id)?.Description;
+            conversation.SoundManager?.PlaySound(isPerson ? "newPerson" : "newClue");
+            game?.PlayParticlesInConversation();
+            if (isPerson)
+                conversation.RememberPerson(id);
+            else
+                conversation.RememberClue(id);
         }
 
+        var popUp = conversation.InfoPupUp;
         if (popUp is not null)
         {
-            popUp.SetDescription(description ?? "");
-            popUp.Show(() => popUp.Hide(null, InfoShownSeconds));
+            if (isPerson)
+            {
+                var person = game?.GetPersonInfo(id);
+                popUp.SetHeader(learnt ? "Person" : "New person");
+                popUp.SetSubject(person?.Name ?? "", person?.FaceImage);
+                popUp.SetDescription(person?.Description ?? "");
+            }
+            else
+            {
+                var clue = game?.GetClueInfo(id);
+                popUp.SetHeader(learnt ? "Clue" : "New clue");
+                popUp.SetSubject(clue?.Name ?? "", clue is null ? null : popUp.CluePicture(id));
+                popUp.SetDescription(clue?.Description ?? "");
+            }
+            popUp.ShowAfresh(() => popUp.Hide(null, InfoShownSeconds));
         }
         // The next press goes on while the pop-up is still shown.
         conversation.State = ConversationState.WaitForTapAnywhere;

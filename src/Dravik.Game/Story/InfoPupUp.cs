@@ -1,10 +1,15 @@
+using Dravik.Engine.Assets;
 using Dravik.Engine.Routines;
 using Dravik.Engine.Scene;
 using Dravik.Engine.UI;
+using Dravik.Game.Settings;
 
 namespace Dravik.Game.Story;
 
-/// <summary>The new person / new clue pop-up: slides in vertically, stays, slides out.</summary>
+/// <summary>
+/// The person / clue pop-up: slides in vertically, stays, slides out. What it shows is laid out
+/// on an <see cref="InfoCard"/>, which is fitted to the texts before each slide in.
+/// </summary>
 public sealed class InfoPupUp : Component
 {
     public RichText? TextHeader;
@@ -12,6 +17,12 @@ public sealed class InfoPupUp : Component
     public int HiddenPosY;
     public int ShownPosY;
     public float ShowHideSeconds = 0.35f;
+
+    /// <summary>Where a clue's picture is, by its id.</summary>
+    public string CluePictureFolder = "art/clues/";
+
+    /// <summary>The card that holds the texts and the picture; without one only the texts are set.</summary>
+    public InfoCard? Card;
 
     private ViewObject? myRect;
 
@@ -31,8 +42,32 @@ public sealed class InfoPupUp : Component
             TextDescription.Value = text;
     }
 
-    public void Show(Action? callback) =>
+    /// <summary>The person's or clue's name and picture, shown beside the description.</summary>
+    public void SetSubject(string name, ImageAsset? picture) => Card?.SetSubject(name, picture);
+
+    public ImageAsset CluePicture(string clueId) => new(CluePictureFolder + clueId + ".png");
+
+    public void Show(Action? callback)
+    {
+        if (Card is not null)
+        {
+            Card.SetHighContrast(Engine.Services.Get<ReadingSettings>()?.HighContrast ?? false);
+            Card.Fit();
+        }
         Engine.Tweens.MoveY(Rect, ShownPosY, ShowHideSeconds).OnComplete(() => callback?.Invoke());
+    }
+
+    /// <summary>
+    /// Shows the card for its whole time from now: hides still pending from an earlier show are
+    /// dropped and a slide-out under way is stopped, so a card the player asked for (a link tapped
+    /// soon after another, or the same one again) is not taken away before it can be read.
+    /// </summary>
+    public void ShowAfresh(Action? callback)
+    {
+        StopAllRoutines();
+        Engine.Tweens.KillTweensOf(Rect);
+        Show(callback);
+    }
 
     /// <summary>Waits, then slides out; each call runs on its own, a later show does not cancel it.</summary>
     public void Hide(Action? callback, float delaySeconds) => StartRoutine(WaitAndHide(callback, delaySeconds));

@@ -132,6 +132,17 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
             m.BackgroundInfoSO = backgrounds;
         });
 
+        attribute.Conversation = manager;
+        BuildContinueHint(root, manager);
+    }
+
+    /// <summary>"Tap to continue" on a soft dark pill, so it reads on a lit background too.</summary>
+    private static void BuildContinueHint(ViewObject root, ConversationManager manager)
+    {
+        // The leather panel tinted black: a soft-edged pill.
+        var backdrop = AddPanel(root.AddChild("ContinueBackdrop").Place(360, 1846, 360, 60), PanelFrame, PanelFrameSlices);
+        backdrop.Color = new Color(0f, 0f, 0f, 0.55f);
+        backdrop.Enabled = false;
         var hint = root.AddChild("ContinueHint").Place(240, 1848, 600, 56).AddComponent<RichText>(t =>
         {
             t.Value = "Tap to continue";
@@ -146,6 +157,7 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
         {
             p.Conversation = manager;
             p.Hint = hint;
+            p.Backdrop = backdrop;
         });
         BuildLinkTapHint(root, manager);
     }
@@ -253,7 +265,7 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
         });
     }
 
-    private static void AddPanel(ViewObject box, ImageAsset picture, Vector4? slices = null) =>
+    private static Image AddPanel(ViewObject box, ImageAsset picture, Vector4? slices = null) =>
         box.AddComponent<Image>(i =>
         {
             i.Sprite = picture;
@@ -303,52 +315,63 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
         return button;
     }
 
+    /// <summary>
+    /// The reward card, centred: the coin on the left, the amount and the story's words beside
+    /// it. It is drawn at <see cref="AttributePopUp.ShownScale"/>, so it is laid out at two thirds
+    /// of the size it is seen at.
+    /// </summary>
     private static AttributePopUp BuildAttributePopUp(ViewObject root)
     {
-        var popUp = root.AddChild("AttributePopUp").Place(240, 600, 600, 150);
+        const float width = 620f;
+        const float height = 170f;
+        var popUp = root.AddChild("AttributePopUp").Place(540f - (width / 2f), 620f - (height / 2f), width, height);
         popUp.LocalScale = Vector2.Zero;
-        AddPanel(popUp, PanelFrame, PanelFrameSlices);
-        popUp.AddChild("Coin").Place(26, 27, 96, 96).AddComponent<Image>(i =>
+        var panel = AddPanel(popUp, PanelFrame, PanelFrameSlices);
+        popUp.AddChild("Coin").Anchor(new Vector2(0f, 0.5f), new Vector2(108f, 108f), new Vector2(26f + 54f, 0f)).AddComponent<Image>(i =>
         {
             i.Sprite = CoinIcon;
             i.PreserveAspect = true;
             i.RaycastTarget = false;
         });
-        var text = popUp.AddChild("Description").Stretch(130, 12, 28, 12).AddComponent<RichText>(t =>
+        const float textX = 158f;
+        var amount = popUp.AddChild("Amount").Place(textX, 28, width - textX - 30f, 56).AddComponent<RichText>(t =>
         {
-            t.FontSize = 40f;
+            t.FontSize = 46f;
             t.Color = Gold;
-            t.Alignment = HorizontalAlignment.Center;
-            t.VerticalAlignment = VerticalAlignment.Middle;
+            t.Wrap = false;
         });
-        return popUp.AddComponent<AttributePopUp>(p => p.TextDescription = text);
+        var text = popUp.AddChild("Description").Place(textX, 84, width - textX - 30f, 60).AddComponent<RichText>(t =>
+        {
+            t.FontSize = 32f;
+            t.Color = PopUpInk;
+            t.LineSpacing = 1.05f;
+        });
+        return popUp.AddComponent<AttributePopUp>(p =>
+        {
+            p.TextDescription = text;
+            p.TextAmount = amount;
+            p.Panel = panel;
+        });
     }
 
+    /// <summary>
+    /// The person or clue card slides down from above the screen; its top edge rests near the top
+    /// of the screen and it grows downwards with its description, so it starts far enough up to
+    /// be out of sight at its tallest.
+    /// </summary>
     private static InfoPupUp BuildInfoPopUp(ViewObject root)
     {
         const int shownY = 60 + 160;
-        const int hiddenY = -220;
+        const int hiddenY = -1160;
         var popUp = root.AddChild("InfoPupUp").Place(60, 60, 960, 320);
         popUp.LocalPosition = popUp.LocalPosition with { Y = hiddenY };
-        AddPanel(popUp, PanelFrame, PanelFrameSlices);
-        var header = popUp.AddChild("Header").Place(40, 40, 880, 70).AddComponent<RichText>(t =>
-        {
-            t.FontSize = 52f;
-            t.Color = Gold;
-            t.Alignment = HorizontalAlignment.Center;
-            t.Wrap = false;
-        });
-        var description = popUp.AddChild("Description").Place(56, 120, 848, 170).AddComponent<RichText>(t =>
-        {
-            t.FontSize = 40f;
-            t.Color = PopUpInk;
-            t.Alignment = HorizontalAlignment.Center;
-            t.LineSpacing = 1.1f;
-        });
+        var card = InfoCard.AddTo(popUp, "Card", 0f, 960f);
+        card.MaxHeight = 1200f;
         return popUp.AddComponent<InfoPupUp>(p =>
         {
-            p.TextHeader = header;
-            p.TextDescription = description;
+            p.TextHeader = card.HeaderText;
+            p.TextDescription = card.DescriptionText;
+            p.Card = card;
             p.ShownPosY = shownY;
             p.HiddenPosY = hiddenY;
         });

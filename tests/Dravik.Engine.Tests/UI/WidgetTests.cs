@@ -10,6 +10,27 @@ public sealed class WidgetTests
 {
     private readonly HeadlessHost host = new(new HeadlessOptions { FixedStep = 0.1 });
 
+    [Theory]
+    [InlineData(0f, 0f, false)]
+    [InlineData(1f, 0f, false)]
+    [InlineData(0f, 1f, false)]
+    [InlineData(0.5f, 0.5f, true)]
+    public void A_text_is_drawn_at_its_parents_scale_and_not_at_all_when_scaled_to_nothing(float x, float y, bool drawn)
+    {
+        host.Views.Register("V", root =>
+        {
+            ViewObject card = root.AddChild("Card").Place(100, 100, 600, 200);
+            card.LocalScale = new Vector2(x, y);
+            card.AddChild("Words").Stretch().AddComponent<Label>(t => t.Value = "Sharp eye");
+        });
+        host.Views.Load("V");
+        host.Step();
+
+        var texts = host.Renderer.LastFrame.ToArray().Where(c => c.Kind == DrawCommandKind.Text).ToList();
+        Assert.Equal(drawn, texts.Count > 0);
+        Assert.All(texts, c => Assert.Equal(new Vector2(x, y), c.Scale));
+    }
+
     [Fact]
     public void Slider_follows_press_and_drag_clamps_and_notifies_only_on_change()
     {

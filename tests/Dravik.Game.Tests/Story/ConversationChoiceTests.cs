@@ -19,7 +19,8 @@ public sealed class ConversationChoiceTests
         Assert.True(conversation.Host.RunUntil(() => conversation.ChoiceButtons().Count > 0));
 
         Assert.Equal(AttributePopUp.ShownScale, popUp.LocalScale);
-        Assert.Equal("Keen ear +3", popUp.Find("Description")!.RequireComponent<Dravik.Engine.UI.RichText>().Value);
+        Assert.Equal("Keen ear", popUp.Find("Description")!.RequireComponent<Dravik.Engine.UI.RichText>().Value);
+        Assert.Equal("+3 coins", popUp.Find("Amount")!.RequireComponent<Dravik.Engine.UI.RichText>().Value);
         Assert.Equal(["AddCoinsWhenChapterEnds 3"], game.Calls);
         Assert.Equal(ConversationState.WaitForChoice, manager.State);
         Assert.Equal(manager.NarrativeTextController!.HiddenPosX, manager.NarrativeTextController.ViewObject.LocalPosition.X, 0.5f);

@@ -20,6 +20,7 @@ public sealed class ConversationEndTests
             register: s => { if (withFader) s.Set<IConversationFader>(new RecordingFader(game.Calls)); });
         var popUp = conversation.Host.Find("AttributePopUp");
         var description = popUp.Find("Description")!.RequireComponent<RichText>();
+        var amount = popUp.Find("Amount")!.RequireComponent<RichText>();
         conversation.RunUntilWaiting();
         conversation.TapAnywhere();
 
@@ -32,7 +33,8 @@ public sealed class ConversationEndTests
 
         Assert.True(grown);
         Assert.Equal(Vector2.Zero, popUp.LocalScale);
-        Assert.Equal("Arrived at Ashcombe Hall +5", description.Value);
+        Assert.Equal("Arrived at Ashcombe Hall", description.Value);
+        Assert.Equal("+5 coins", amount.Value);
         Assert.True(conversation.Host.RunUntil(() => !conversation.IsLoaded, 120));
         string[] closing = withFader
             ? [.. EndSteps[..3], "FadeIn 0 0.4", "OpenMenuScreen", "FadeOut 0.2 0.4"]

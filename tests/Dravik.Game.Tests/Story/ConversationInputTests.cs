@@ -72,14 +72,15 @@ public sealed class ConversationInputTests
         Assert.Equal(ConversationState.WaitForTapAnywhere, conversation.Manager.State);
         Assert.Contains("AddNewPerson Bellmore", game.Calls);
         var info = conversation.Host.Find("InfoPupUp");
-        Assert.Equal("New person", info.Find("Header")!.RequireComponent<Dravik.Engine.UI.RichText>().Value);
-        Assert.Equal("Widow of the manor.", info.Find("Description")!.RequireComponent<Dravik.Engine.UI.RichText>().Value);
+        var popUp = info.RequireComponent<InfoPupUp>();
+        Assert.Equal("New person", info.Find("Card/Header")!.RequireComponent<Dravik.Engine.UI.RichText>().Value);
+        Assert.Equal("Widow of the manor.", info.Find("Card/Description")!.RequireComponent<Dravik.Engine.UI.RichText>().Value);
 
         // The pop-up arrives, stays two seconds, then leaves; the next press continues meanwhile.
         conversation.Host.StepSeconds(0.5);
-        Assert.Equal(220f, info.LocalPosition.Y, 0.5f);
+        Assert.Equal(popUp.ShownPosY, info.LocalPosition.Y, 0.5f);
         conversation.Host.StepSeconds(2.5);
-        Assert.Equal(-220f, info.LocalPosition.Y, 0.5f);
+        Assert.Equal(popUp.HiddenPosY, info.LocalPosition.Y, 0.5f);
     }
 
     [Theory]
