@@ -60,9 +60,9 @@ You found them in the bread bin. Lady Pelham had put them there herself, and for
     Bellmore: The inspector did not ask me whom I intended to telephone. So I did not tell him.
 -
 You: I'll come. Give me half an hour.
+[attribute]You took the case +5[/attribute]
 Bellmore: Thank you. There is coffee. It is not good coffee, but it is hot.
 The line clicks. You stand in the passage with the dead receiver in your hand.
-[attribute]You took the case +5[/attribute]
 (fade to black x)
 (change background to village_street_dark)
 (fade from black x)
