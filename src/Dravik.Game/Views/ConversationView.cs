@@ -151,12 +151,7 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
     private static RichText BuildReadingMarker(ViewObject root)
     {
         var marker = root.AddChild("ReadingMarker").Place(28, 40, 176, 80);
-        marker.AddComponent<Image>(i =>
-        {
-            i.Sprite = NamePlate;
-            i.Slices = PlateSlices;
-            i.RaycastTarget = false;
-        });
+        AddPanel(marker, NamePlate, PlateSlices);
         var text = marker.AddChild("Text").Stretch(20, 6, 20, 10).AddComponent<RichText>(t =>
         {
             t.FontSize = 36f;
