@@ -63,6 +63,24 @@ public sealed class ReadLinesInTheGameTests
         Assert.Equal("AQAAAA==", prefs.Reopen().GetString(SeenLines.KeyFor("intro")));
     }
 
+    [Fact]
+    public void With_auto_advance_the_introduction_reads_itself_up_to_its_first_link_or_choice()
+    {
+        var prefs = new MemoryPreferenceStore();
+        prefs.SetInt(PrefsKeys.AutoAdvance, 1);
+        prefs.Flush();
+        var game = new RealGame(prefs);
+        var lines = new HashSet<StoryLineInfo>();
+
+        Assert.True(game.Host.RunUntil(() =>
+        {
+            if (game.Conversation is { State: ConversationState.WaitForTapAnywhere } conversation)
+                lines.Add(conversation.CurrentStoryLineInfo);
+            return game.Conversation is { State: ConversationState.WaitForTapLink or ConversationState.WaitForChoice };
+        }, 60 * 120), $"The introduction stopped at {game.Conversation?.State} \"{game.Conversation?.CurrentStoryLineInfo.Text}\".");
+        Assert.True(lines.Count >= 3, $"Only {lines.Count} lines went on by themselves.");
+    }
+
     // Counts bytes, times nothing: the line waits far longer than the frames counted.
     [Fact]
     public void A_line_waiting_to_go_on_by_itself_allocates_nothing_per_frame()
