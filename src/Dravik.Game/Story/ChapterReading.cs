@@ -12,7 +12,7 @@ internal sealed class ChapterReading(ConversationManager conversation)
 {
     /// <summary>
     /// Repeats of a line in one play beyond this count as the same line, so a chapter that loops
-    /// keeps a record no bigger than a few times its lines.
+    /// keeps a record of at most eight ids for each of its lines.
     /// </summary>
     private const int MaxOccurrence = 7;
 
