@@ -46,6 +46,14 @@ public static class PrefsKeys
     public const string SkipRead = "skipRead";
     public const string Fullscreen = "fullscreen";
 
+    /// <summary>
+    /// Prefix of a chapter's lines the player has been shown, in any play (string, one key per
+    /// chapter: the prefix and the story file's name): the lines' 32-bit ids, sorted, four bytes
+    /// each, in base64. Kept through the reset after the end: a second play-through is when they
+    /// are skipped.
+    /// </summary>
+    public const string SeenLinesPrefix = "seenLines_";
+
     /// <summary>The window's last size and place (int each, in screen pixels), restored at the next start.</summary>
     public const string WindowX = "windowX";
     public const string WindowY = "windowY";

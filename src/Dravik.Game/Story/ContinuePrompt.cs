@@ -52,7 +52,8 @@ public sealed class ContinuePrompt : Component
     {
         if (Hint is null)
             return;
-        var waiting = Conversation is { State: ConversationState.WaitForTapAnywhere };
+        // A line being skipped goes on by itself at once: asking for a tap would only flicker.
+        var waiting = Conversation is { State: ConversationState.WaitForTapAnywhere, SkipsCurrentLine: false };
         Hint.Enabled = waiting;
         if (Backdrop is not null)
         {

@@ -46,6 +46,7 @@ public sealed class ConversationManager : Component
     private readonly ConversationStageLines stageLines;
     private readonly ConversationFastForward fastForward;
     private readonly ConversationEnd end;
+    private readonly ChapterReading reading;
     private IPremiumChapterPrompt? premiumChapterPopUpController;
     private IPuzzlePrompt? puzzlePopUpController;
     private IConversationGameManager? gameManager;
@@ -66,6 +67,7 @@ public sealed class ConversationManager : Component
         stageLines = new ConversationStageLines(this);
         fastForward = new ConversationFastForward(this);
         end = new ConversationEnd(this);
+        reading = new ChapterReading(this);
     }
 
     /// <summary>The current line, for tests and the debug tools.</summary>
@@ -90,6 +92,12 @@ public sealed class ConversationManager : Component
     public int PressesBesideLink => pressesBesideLink;
 
     internal IConversationGameManager? GameManager => gameManager;
+
+    /// <summary>Whether the current line was read in an earlier play of this chapter.</summary>
+    public bool CurrentLineReadBefore => reading.ReadBefore(currentStoryLineInfo);
+
+    /// <summary>Whether the current line is being skipped: shown whole, it goes on by itself quickly.</summary>
+    public bool SkipsCurrentLine => reading.Skips(currentStoryLineInfo);
 
     internal IConversationSoundManager? SoundManager => soundManager;
 
@@ -286,6 +294,7 @@ public sealed class ConversationManager : Component
 
     private void ProcessTextLine(StoryLineInfo line)
     {
+        reading.TakeLine(line);
         currentlyActiveTextPanel = line.Type switch
         {
             StoryLineType.Narrative => NarrativeTextController,
@@ -352,6 +361,11 @@ public sealed class ConversationManager : Component
             UpdateState();
             return;
         }
+        if (SkipsCurrentLine)
+        {
+            ShowWordsWhole(panel);
+            return;
+        }
         panel.HideWords(WhileHere(() =>
         {
             var line = currentStoryLineInfo;
@@ -362,6 +376,16 @@ public sealed class ConversationManager : Component
         }));
     }
 
+    /// <summary>A skipped line takes its panel's place at once, without the erase and the reveal.</summary>
+    private void ShowWordsWhole(TextPanelController panel)
+    {
+        var line = currentStoryLineInfo;
+        panel.SetWords(line.Text ?? "", line.HasClickableText, true);
+        if (panel is PersonTalkController talk)
+            talk.SetFaceImage(GetPersonFaceImage(FaceKey(line)));
+        UpdateState();
+    }
+
     /// <summary>A line has been shown: decide what the player may do next.</summary>
     public void UpdateState()
     {
@@ -369,6 +393,7 @@ public sealed class ConversationManager : Component
             return;
         lineArriving = false;
         var line = currentStoryLineInfo;
+        reading.LineShown(line);
         if (line.HasClickableText)
         {
             State = ConversationState.WaitForTapLink;

@@ -107,6 +107,7 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
 
         // Under the pop-ups: one shown at the top covers it for its few seconds.
         MenuView.AddSettingsButton(root, new Rect(952, 28, 100, 100));
+        var readingMarker = BuildReadingMarker(root);
         var attribute = BuildAttributePopUp(root);
         var info = BuildInfoPopUp(root);
 
@@ -183,6 +184,29 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
             h.Conversation = manager;
             h.Prompt = layer;
         });
+        root.AddChild(nameof(AutoAdvance)).AddComponent<AutoAdvance>(a =>
+        {
+            a.Conversation = manager;
+            a.Marker = readingMarker.ViewObject.Parent;
+            a.MarkerText = readingMarker;
+        });
+    }
+
+    /// <summary>A small plate in the top left corner, clear of the gear: "Auto" or "Skip".</summary>
+    private static RichText BuildReadingMarker(ViewObject root)
+    {
+        var marker = root.AddChild("ReadingMarker").Place(28, 40, 176, 80);
+        AddPanel(marker, NamePlate, PlateSlices);
+        var text = marker.AddChild("Text").Stretch(20, 6, 20, 10).AddComponent<RichText>(t =>
+        {
+            t.FontSize = 36f;
+            t.Color = Gold;
+            t.Alignment = HorizontalAlignment.Center;
+            t.VerticalAlignment = VerticalAlignment.Middle;
+            t.Wrap = false;
+        });
+        marker.SetActive(false);
+        return text;
     }
 
     private static NarrativeTextController BuildNarrativePanel(ViewObject root)

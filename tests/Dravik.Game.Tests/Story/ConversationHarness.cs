@@ -2,6 +2,7 @@ using System.Numerics;
 using Dravik.Engine.Assets;
 using Dravik.Engine.Hosting;
 using Dravik.Engine.Logging;
+using Dravik.Engine.Storage;
 using Dravik.Game.Progress;
 using Dravik.Game.Story;
 using Dravik.Game.Views;
@@ -14,15 +15,18 @@ internal sealed class ConversationHarness
     public static readonly string FixtureFolder = Path.Combine(AppContext.BaseDirectory, "TestData", "Conversation");
 
     /// <param name="register">Puts further fakes (prompts, fader, analytics) in the engine's registry before the view loads.</param>
-    public ConversationHarness(string fixture, IConversationGameManager? game = null, IConversationSoundManager? sound = null, Action<ServiceRegistry>? register = null)
-        : this(LoadFixture(fixture), game, sound, register)
+    /// <param name="preferences">The store the engine runs on; a new empty one when none is given.</param>
+    public ConversationHarness(string fixture, IConversationGameManager? game = null, IConversationSoundManager? sound = null, Action<ServiceRegistry>? register = null,
+        IPreferenceStore? preferences = null)
+        : this(LoadFixture(fixture), game, sound, register, preferences)
     {
     }
 
-    public ConversationHarness(TextAsset? chapter, IConversationGameManager? game = null, IConversationSoundManager? sound = null, Action<ServiceRegistry>? register = null)
+    public ConversationHarness(TextAsset? chapter, IConversationGameManager? game = null, IConversationSoundManager? sound = null, Action<ServiceRegistry>? register = null,
+        IPreferenceStore? preferences = null)
     {
         Chapter = chapter!;
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(new HeadlessOptions { Preferences = preferences });
         var services = Host.Engine.Services;
         if (game is not null)
             services.Set(game);
