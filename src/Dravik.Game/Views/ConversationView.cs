@@ -135,6 +135,12 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
 
         attribute.Conversation = manager;
         BuildContinueHint(root, manager);
+        root.AddChild(nameof(AutoAdvance)).AddComponent<AutoAdvance>(a =>
+        {
+            a.Conversation = manager;
+            a.Marker = readingMarker.ViewObject.Parent;
+            a.MarkerText = readingMarker;
+        });
     }
 
     /// <summary>"Tap to continue" on a soft dark pill, so it reads on a lit background too.</summary>
@@ -183,12 +189,6 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
         {
             h.Conversation = manager;
             h.Prompt = layer;
-        });
-        root.AddChild(nameof(AutoAdvance)).AddComponent<AutoAdvance>(a =>
-        {
-            a.Conversation = manager;
-            a.Marker = readingMarker.ViewObject.Parent;
-            a.MarkerText = readingMarker;
         });
     }
 
