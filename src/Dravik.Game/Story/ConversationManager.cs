@@ -32,6 +32,7 @@ public sealed class ConversationManager : Component
     public bool ShowDebugInSkipConversation;
     public FaceImageInfoSO? FaceImageInfoSO;
     public BackgroundInfoSO? BackgroundInfoSO;
+    public BacklogPanel? Backlog;
 
     /// <summary>The end waits for a reward pop-up still on screen, but never longer than this.</summary>
     public float MaxSecondsToWaitForRewardPopUp = 2f;
@@ -184,6 +185,7 @@ public sealed class ConversationManager : Component
         var story = Runner;
         story.StartStory();
         choicesInCurrentStory = 0;
+        Backlog?.Lines.Clear();
         MergeGameVariablesIntoStory();
         return story;
     }
@@ -236,6 +238,7 @@ public sealed class ConversationManager : Component
         if (IsAbandoned)
             return;
         gameManager?.LogChoiceEvent(choice);
+        Backlog?.Lines.AddChoice(choice);
         GoOnWith(choice);
     }
 
@@ -274,6 +277,7 @@ public sealed class ConversationManager : Component
 
     private void ProcessTextLine(StoryLineInfo line)
     {
+        Backlog?.Lines.AddLine(line);
         currentlyActiveTextPanel = line.Type switch
         {
             StoryLineType.Narrative => NarrativeTextController,
