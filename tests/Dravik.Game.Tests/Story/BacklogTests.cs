@@ -1,8 +1,11 @@
 using System.Numerics;
 using Dravik.Engine.Input;
 using Dravik.Engine.Storage;
+using Dravik.Game.Menu;
 using Dravik.Game.Settings;
 using Dravik.Game.Story;
+using Dravik.Game.Tests.Game;
+using Dravik.Game.Tests.Menu;
 using Dravik.Game.Views;
 
 namespace Dravik.Game.Tests.Story;
@@ -156,6 +159,34 @@ public sealed class BacklogTests
         host.PressKey(Key.Space);
         conversation.RunUntilWaiting();
         Assert.Equal("You came at last.", conversation.Manager.CurrentStoryLineInfo.Text);
+    }
+
+    [Fact]
+    public void In_the_game_the_back_key_closes_the_backlog_and_leaves_the_settings_shut()
+    {
+        var game = new RealGame();
+        SettingsTests.WaitForFirstLine(game);
+        var line = game.Conversation!.CurrentStoryLineInfo.Text;
+        var backlog = game.Host.Engine.Services.Get<IBacklog>()!;
+
+        game.Tap(game.Host.Find(ConversationManager.ViewName + "/" + BacklogScreen.ButtonObjectName));
+        Assert.True(backlog.IsOpen);
+        game.Host.PressBack();
+        game.Host.Step(3);
+        Assert.False(backlog.IsOpen);
+        Assert.False(SettingsTests.Settings(game).IsOpen);
+
+        // Called for the screen in front, the back action closes the backlog first too.
+        backlog.Open();
+        game.Host.Find(MenuView.ViewName + "/" + MenuView.BackKeyObjectName).RequireComponent<AndroidBackButton>().GoBack();
+        Assert.False(backlog.IsOpen);
+        Assert.False(SettingsTests.Settings(game).IsOpen);
+        Assert.Equal(line, game.Conversation.CurrentStoryLineInfo.Text);
+
+        // With the backlog shut, the back key is the conversation's again: it opens the settings.
+        game.Host.PressBack();
+        game.Host.Step();
+        Assert.True(SettingsTests.Settings(game).IsOpen);
     }
 
     /// <summary>The long fixture played far enough that its backlog is several screens high, then opened.</summary>
