@@ -27,8 +27,11 @@ public sealed class BacklogLayout
     /// <summary>Space between two entries.</summary>
     public float RowGap { get; init; } = 30f;
 
-    /// <summary>A choice's words start this far in, after its marker.</summary>
-    public float ChoiceIndent { get; init; } = 56f;
+    /// <summary>A choice's words start this far in, after its marker, at the story's normal size.</summary>
+    public float ChoiceIndentAtNormalSize { get; init; } = 56f;
+
+    /// <summary>The marker grows with the text, and its room with it.</summary>
+    public float ChoiceIndent => ChoiceIndentAtNormalSize * Scale;
 
     /// <summary>The text size the entries were measured at (1 is the story's normal size).</summary>
     public float Scale { get; private set; } = 1f;

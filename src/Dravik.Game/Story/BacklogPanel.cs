@@ -29,7 +29,7 @@ public sealed class BacklogPanel : Component, IBacklog, IScrollHandler
     /// <summary>An inactive row, cloned into the column as more rows come into view.</summary>
     public ViewObject? RowTemplate;
 
-    /// <summary>The scroll bar's thumb inside its track (the thumb's parent), hidden when all fits.</summary>
+    /// <summary>The scroll bar's thumb inside its track (the thumb's parent); the bar is hidden when all fits.</summary>
     public ViewObject? ScrollThumb;
 
     public float WheelStep = 120f;
@@ -210,7 +210,7 @@ public sealed class BacklogPanel : Component, IBacklog, IScrollHandler
         if (ScrollThumb?.Parent is not { } track)
             return;
         var max = MaxScrollOffset;
-        ScrollThumb.SetActive(max > 0f);
+        track.SetActive(max > 0f);
         if (max <= 0f)
             return;
         var trackSize = track.RectSize;
