@@ -32,6 +32,9 @@ public sealed class BacklogPanel : Component, IBacklog, IScrollHandler
     /// <summary>The scroll bar's thumb inside its track (the thumb's parent); the bar is hidden when all fits.</summary>
     public ViewObject? ScrollThumb;
 
+    /// <summary>Rows made with the view, so the first opening clones none for a screenful.</summary>
+    public int RowsMadeAhead = 16;
+
     public float WheelStep = 120f;
     public float LineStep = 96f;
 
@@ -66,6 +69,8 @@ public sealed class BacklogPanel : Component, IBacklog, IScrollHandler
     {
         if (Column is not null)
             layout = new BacklogLayout { Width = Column.RectSize.X };
+        if (RowTemplate is not null && RowsMadeAhead > 0)
+            RowAt(RowsMadeAhead - 1);
         Engine.Services.Set<IBacklog>(this);
         Engine.Services.Set(this);
         Hide();
