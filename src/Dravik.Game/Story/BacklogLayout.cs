@@ -54,6 +54,9 @@ public sealed class BacklogLayout
 
     public TextStyle TextStyle => new(TextFontSize * Scale, null, HorizontalAlignment.Left, VerticalAlignment.Top, true, LineSpacing);
 
+    /// <summary>Whether every entry of <paramref name="lines"/> is measured, and nothing else.</summary>
+    public bool Covers(BacklogLines lines) => lines.Generation == measuredGeneration && lines.Count == Count;
+
     /// <summary>Measures the entries not measured yet (all of them after a clearing or at a new size).</summary>
     public void Update(BacklogLines lines, IFontMetrics fonts, float scale)
     {

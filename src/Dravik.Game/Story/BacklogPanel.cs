@@ -123,6 +123,10 @@ public sealed class BacklogPanel : Component, IBacklog, IScrollHandler
 
     protected override void Update()
     {
+        if (!IsOpen)
+            return;
+        if (!layout.Covers(Lines))
+            FollowChangedLines();
         if (!IsOpen || Engine.Clock.FrameCount == openedInFrame)
             return;
         var input = Engine.Input;
@@ -153,6 +157,22 @@ public sealed class BacklogPanel : Component, IBacklog, IScrollHandler
         target += HeldArrowStep(frame);
         if (target != offset)
             ScrollTo(target);
+    }
+
+    /// <summary>
+    /// The story went on while the backlog was open (a fast-forward starts the chapter again and
+    /// runs it through): it shows the lines as they are now, kept at the newest if it was there.
+    /// </summary>
+    private void FollowChangedLines()
+    {
+        if (Lines.Count == 0)
+        {
+            Close();
+            return;
+        }
+        var atEnd = offset >= MaxScrollOffset - 0.5f;
+        layout.Update(Lines, Engine.Fonts, layout.Scale);
+        ScrollTo(atEnd ? MaxScrollOffset : offset);
     }
 
     /// <summary>A press of Up or Down moves a line; held, it goes on after a moment.</summary>

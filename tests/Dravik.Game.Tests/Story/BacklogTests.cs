@@ -90,6 +90,25 @@ public sealed class BacklogTests
     }
 
     [Fact]
+    public void Open_through_a_fast_forward_it_shows_the_lines_as_they_are_after_it()
+    {
+        var conversation = new ConversationHarness("conversation_walk");
+        var host = conversation.Host;
+        PlayUntil(conversation, () => AtLine(conversation, "You came at last."));
+        var backlog = Backlog(conversation);
+        backlog.Open();
+        host.PressKey(Key.Home);
+
+        conversation.Manager.SkipConversation();
+        Assert.True(host.RunUntil(() => conversation.Manager.State == ConversationState.Ended, 60));
+        host.PressKey(Key.End);
+
+        Assert.Equal(10, backlog.Lines.Count);
+        Assert.Same(backlog.Lines[^1], backlog.ShownRows.Last().Entry);
+        Assert.All(backlog.ShownRows, row => Assert.Contains(row.Entry, Enumerable.Range(0, backlog.Lines.Count).Select(i => backlog.Lines[i])));
+    }
+
+    [Fact]
     public void A_new_chapter_starts_with_an_empty_backlog_and_the_registry_holds_the_new_one()
     {
         var conversation = new ConversationHarness("conversation_walk");
