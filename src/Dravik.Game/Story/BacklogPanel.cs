@@ -47,7 +47,6 @@ public sealed class BacklogPanel : Component, IBacklog, IScrollHandler
     private float offset;
     private long openedInFrame = -1;
     private float heldKeySeconds;
-    private bool stale = true;
 
     /// <summary>The lines of this conversation's chapter; the conversation adds to it as it goes.</summary>
     public BacklogLines Lines { get; } = new();
@@ -111,7 +110,6 @@ public sealed class BacklogPanel : Component, IBacklog, IScrollHandler
     public void ScrollTo(float newOffset)
     {
         offset = Math.Clamp(newOffset, 0f, MaxScrollOffset);
-        stale = true;
         ShowRowsInView();
     }
 
@@ -200,9 +198,8 @@ public sealed class BacklogPanel : Component, IBacklog, IScrollHandler
     /// <summary>Gives the entries in view a row each, from the first one reaching into view down.</summary>
     private void ShowRowsInView()
     {
-        if (!stale || Column is null)
+        if (Column is null)
             return;
-        stale = false;
         var fonts = Engine.Fonts;
         var bottom = offset + ColumnHeight;
         var used = 0;
