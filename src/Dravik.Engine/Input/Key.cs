@@ -41,6 +41,10 @@ public enum Key
     RightShift,
     LeftControl,
     RightControl,
+    PageUp,
+    PageDown,
+    Home,
+    End,
 
     /// <summary>Any other key: it still counts for "any key went down".</summary>
     Other,

@@ -46,6 +46,12 @@ public sealed class AndroidBackButton : Component
     /// <summary>Runs the back action of the screen in front.</summary>
     public void GoBack()
     {
+        // The backlog lies over the conversation: it closes first, and the settings stay shut.
+        if (Engine.Services.Get<IBacklog>() is { IsOpen: true } backlog)
+        {
+            backlog.Close();
+            return;
+        }
         if (IsChangingScreens())
             return;
         switch (GetActiveScreen())

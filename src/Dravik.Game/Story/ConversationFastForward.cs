@@ -54,6 +54,7 @@ internal sealed class ConversationFastForward(ConversationManager conversation)
     {
         storyEnded = false;
         var line = conversation.TakeLineUnseen(inkStoryLine);
+        conversation.Backlog?.Lines.AddLine(line);
         var game = conversation.GameManager;
 
         if (line.HasClickableText && !string.IsNullOrEmpty(line.ClickableTextId) && game is not null)
@@ -88,6 +89,7 @@ internal sealed class ConversationFastForward(ConversationManager conversation)
         conversation.CountChoicePoint();
         Trace("Found choices to make...");
         Trace("The first choice is " + choices[0].Text);
+        conversation.Backlog?.Lines.AddChoice(choices[0]);
         return choices[0];
     }
 

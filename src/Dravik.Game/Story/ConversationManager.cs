@@ -32,6 +32,7 @@ public sealed class ConversationManager : Component
     public bool ShowDebugInSkipConversation;
     public FaceImageInfoSO? FaceImageInfoSO;
     public BackgroundInfoSO? BackgroundInfoSO;
+    public BacklogPanel? Backlog;
 
     /// <summary>The end waits for a reward pop-up still on screen, but never longer than this.</summary>
     public float MaxSecondsToWaitForRewardPopUp = 2f;
@@ -203,6 +204,7 @@ public sealed class ConversationManager : Component
         var story = Runner;
         story.StartStory();
         choicesInCurrentStory = 0;
+        Backlog?.Lines.Clear();
         MergeGameVariablesIntoStory();
         return story;
     }
@@ -256,6 +258,7 @@ public sealed class ConversationManager : Component
         if (IsAbandoned)
             return;
         gameManager?.LogChoiceEvent(choice);
+        Backlog?.Lines.AddChoice(choice);
         GoOnWith(choice);
     }
 
@@ -295,6 +298,7 @@ public sealed class ConversationManager : Component
     private void ProcessTextLine(StoryLineInfo line)
     {
         reading.TakeLine(line);
+        Backlog?.Lines.AddLine(line);
         currentlyActiveTextPanel = line.Type switch
         {
             StoryLineType.Narrative => NarrativeTextController,

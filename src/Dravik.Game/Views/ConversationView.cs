@@ -108,8 +108,11 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
         // Under the pop-ups: one shown at the top covers it for its few seconds.
         MenuView.AddSettingsButton(root, new Rect(952, 28, 100, 100));
         var readingMarker = BuildReadingMarker(root);
+        BacklogScreen.AddButton(root, new Rect(836, 28, 100, 100));
         var attribute = BuildAttributePopUp(root);
         var info = BuildInfoPopUp(root);
+
+        var backlog = BacklogScreen.AddTo(root);
 
         var managerObject = root.AddChild(ManagerObjectName).Stretch();
         var runner = managerObject.AddComponent<InkStoryController>(r =>
@@ -131,6 +134,7 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
             m.InkStoryController = runner;
             m.FaceImageInfoSO = faces;
             m.BackgroundInfoSO = backgrounds;
+            m.Backlog = backlog;
         });
 
         attribute.Conversation = manager;

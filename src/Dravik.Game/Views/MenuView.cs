@@ -181,7 +181,7 @@ public sealed partial class MenuView(ContentCatalogue catalogue, IContentFiles? 
         });
 
     /// <summary>A press control over the object's rectangle, tinting its picture while held, with the menu's click sound.</summary>
-    private static Button AddButton(ViewObject target, Action? onClick)
+    internal static Button AddButton(ViewObject target, Action? onClick)
     {
         Button? made = null;
         made = target.AddComponent<Button>(b =>

@@ -57,9 +57,9 @@ public sealed class AutoAdvanceTests
     [InlineData("a card holding the input")]
     public void Nothing_goes_on_while_something_covers_the_line_and_the_delay_starts_again_after(string cover)
     {
-        var backlog = new OpenableBacklog();
-        var reading = new ReadingConversation(new MemoryPreferenceStore(), autoAdvance: true, register: s => s.Set<IBacklog>(backlog));
+        var reading = new ReadingConversation(new MemoryPreferenceStore(), autoAdvance: true);
         reading.RunUntilWaitingForTap();
+        var backlog = reading.Host.Engine.Services.Get<IBacklog>()!;
         Assert.True(reading.StaysFor(0.5));
         var input = reading.Host.Engine.Input;
         var card = new object();
@@ -69,8 +69,10 @@ public sealed class AutoAdvanceTests
         else
             input.Hold(card);
         Assert.True(reading.StaysFor(30));
-        backlog.Close();
-        input.Release(card);
+        if (cover == "backlog")
+            backlog.Close();
+        else
+            input.Release(card);
 
         var delay = reading.Auto.DelayFor(ShortLine.Length);
         Assert.True(reading.StaysFor(delay - 0.1));
@@ -95,14 +97,5 @@ public sealed class AutoAdvanceTests
         reading.Settings.AutoAdvance = false;
         Assert.True(reading.StaysFor(20));
         Assert.Null(reading.Marker);
-    }
-
-    private sealed class OpenableBacklog : IBacklog
-    {
-        public bool IsOpen { get; private set; }
-
-        public void Open() => IsOpen = true;
-
-        public void Close() => IsOpen = false;
     }
 }
