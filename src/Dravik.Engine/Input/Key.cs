@@ -41,6 +41,11 @@ public enum Key
     RightShift,
     LeftControl,
     RightControl,
+    PageUp,
+    PageDown,
+    Home,
+    End,
+    N,
 
     /// <summary>Any other key: it still counts for "any key went down".</summary>
     Other,

@@ -32,6 +32,7 @@ public sealed partial class MenuView
         ("Continue", "Space, Enter, Right, click"),
         ("Answer", "1 to 9"),
         ("Back", "Escape, mouse back button"),
+        ("Notebook", "N, on the menu"),
         ("Full screen", "F11"),
     ];
 
