@@ -81,8 +81,8 @@ public sealed class NotebookScreen : Component
     /// <summary>The list of the page shown.</summary>
     public ScrollView? CurrentList => currentTab == NotebookTab.Persons ? PersonsList : CluesList;
 
-    /// <summary>Whether the notebook may open now: not while the tutorial runs.</summary>
-    public bool CanOpen => Engine.Services.Get<ITutorialProgress>() is not { } tutorial || tutorial.IsTutorialFinished();
+    /// <summary>Whether the notebook may open now: not while the tutorial runs, nor while its last step is still shown.</summary>
+    public bool CanOpen => Engine.Services.Get<ITutorialProgress>() is not { } tutorial || (tutorial.IsTutorialFinished() && !tutorial.IsStepShown());
 
     protected override void Awake()
     {
