@@ -26,10 +26,11 @@ public sealed partial class MenuView
     /// <summary>The control on the person page that opens the notebook, at the right end of the page's title row.</summary>
     private static void AddNotebookButton(ViewObject board)
     {
-        var button = board.AddChild(NotebookButtonObjectName).Place(770, 10, 270, 82);
+        // Kept above the slots' "NEW" labels, which reach up into the title row.
+        var button = board.AddChild(NotebookButtonObjectName).Place(730, 8, 310, 84);
         AddImage(button, PanelPicture, PanelSlices);
-        AddImage(button.AddChild("Icon").Place(18, 7, 68, 68), NotebookIcon, preserveAspect: true);
-        AddText(button.AddChild("Label").Place(92, 4, 166, 74), "Notebook", 38f, Gold, wrap: false);
+        AddImage(button.AddChild("Icon").Place(20, 6, 72, 72), NotebookIcon, preserveAspect: true);
+        AddText(button.AddChild("Label").Place(98, 4, 196, 76), "Notebook", 42f, Gold, wrap: false);
         Button? made = null;
         made = AddButton(button, () => made?.ViewObject.Engine?.Services.Get<NotebookScreen>()?.Open());
     }
