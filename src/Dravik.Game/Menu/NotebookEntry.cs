@@ -46,7 +46,11 @@ public sealed class NotebookEntry : Component
     {
         RememberDesignSizes();
         if (Picture is not null)
+        {
+            // Without a picture the frame stays empty: an image without one would draw a blank white square.
             Picture.Sprite = picture;
+            Picture.Enabled = picture is not null;
+        }
         SpentMark?.SetActive(spent);
         SpentVeil?.SetActive(spent);
 

@@ -192,7 +192,7 @@ public sealed class NotebookScreen : Component
             Scroll(list, frame);
     }
 
-    private void Scroll(ScrollView list, in Dravik.Engine.Input.InputFrame frame)
+    private void Scroll(ScrollView list, in InputFrame frame)
     {
         var pressed = frame.KeysPressed;
         var page = list.ViewObject.RectSize.Y * PageShare;

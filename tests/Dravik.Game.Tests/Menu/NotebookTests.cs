@@ -319,4 +319,26 @@ public sealed class NotebookTests
         Assert.True(button.ActiveInHierarchy);
         OpenWithButton(game);
     }
+
+    [Fact]
+    public void A_person_without_a_face_is_listed_with_an_empty_frame_not_a_blank_square()
+    {
+        using var copy = new CaseCopy();
+        var persons = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(copy.Path("catalogue/persons.json")))!.AsArray();
+        persons.Single(p => (string?)p!["Id"] == "Dunstan")!.AsObject().Remove("FaceImage");
+        File.WriteAllText(copy.Path("catalogue/persons.json"), persons.ToJsonString());
+        // The others keep their faces: the catalogue names only pictures that are there.
+        Directory.CreateDirectory(copy.Path("art/faces"));
+        foreach (var face in Directory.GetFiles(Path.Combine(RealGame.ContentRoot, "art", "faces")))
+            File.Copy(face, copy.Path("art/faces/" + Path.GetFileName(face)));
+        var game = new RealGame(ThreeMetThreeFound(), contentRoot: copy.Root);
+        game.WaitForMenu();
+        OpenWithButton(game);
+        game.Host.Step();
+
+        var entries = Notebook(game).PersonEntries;
+        Assert.Equal([Person(game, "Bellmore"), Person(game, "Corwin"), Person(game, "Dunstan")], Shown(entries));
+        Assert.False(entries[2].Picture!.IsActiveAndEnabled);
+        Assert.True(entries[1].Picture!.IsActiveAndEnabled);
+    }
 }
