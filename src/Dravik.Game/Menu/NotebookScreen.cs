@@ -12,9 +12,9 @@ namespace Dravik.Game.Menu;
 /// The notebook over the menu: the persons the player has met and the clues found, with their
 /// pictures and descriptions, spent clues marked. It lists what the game manager knows at the
 /// moment it opens and changes nothing. While open it holds the player's input, like the
-/// settings layer, and scrolls with the wheel, a drag and the arrow, Page and Home/End keys;
-/// Left, Right and Tab change the page, N closes it, and so do its close control and the back
-/// key (see <see cref="AndroidBackButton"/>). It cannot open while the tutorial runs: the
+/// settings layer, and scrolls with the wheel, a drag, the arrows, Page Up/Down (Space too) and
+/// Home/End; Left, Right and Tab change the page, N closes it, and so do its close control and
+/// the back key (see <see cref="AndroidBackButton"/>). It cannot open while the tutorial runs: the
 /// tutorial leads the player through the menu step by step and must not be walked away from.
 /// </summary>
 public sealed class NotebookScreen : Component
