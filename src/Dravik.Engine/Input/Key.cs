@@ -45,6 +45,7 @@ public enum Key
     PageDown,
     Home,
     End,
+    N,
 
     /// <summary>Any other key: it still counts for "any key went down".</summary>
     Other,

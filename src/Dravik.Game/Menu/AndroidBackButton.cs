@@ -62,6 +62,9 @@ public sealed class AndroidBackButton : Component
             case GameScreen.Settings:
                 PressFirstShown(SettingsCloseButtons);
                 break;
+            case GameScreen.Notebook:
+                Engine.Services.Get<NotebookScreen>()?.Close();
+                break;
             case GameScreen.TitleScreen:
                 InTitleScreen.Invoke();
                 break;
@@ -88,7 +91,8 @@ public sealed class AndroidBackButton : Component
 
     /// <summary>
     /// The screen in front, first match wins. The settings come first: they can be opened over
-    /// any screen, the title included, and the back key closes them wherever they are.
+    /// any screen, the title included, and the back key closes them wherever they are. The
+    /// notebook, open over the menu, closes before anything under it is asked.
     /// </summary>
     public GameScreen GetActiveScreen()
     {
@@ -96,6 +100,8 @@ public sealed class AndroidBackButton : Component
             return GameScreen.Settings;
 
         var services = Engine.Services;
+        if (services.Get<NotebookScreen>() is { IsOpen: true })
+            return GameScreen.Notebook;
         var title = services.Get<TitleSceneAnimations>();
         var titleShown = IsLayerShown(title?.TitleBackgroundCanvas);
         var conversationLoaded = IsConversationLoaded();
@@ -137,14 +143,15 @@ public sealed class AndroidBackButton : Component
         layer.Enabled = true;
     }
 
-    // The settings hold the player's input while open; they are the one holder the back key serves.
+    // The settings and the notebook hold the player's input while open; they are the holders the back key serves.
     private bool BackReleased()
     {
         var input = Engine.Input;
         if (input.BackReleased)
             return true;
-        return input.HeldBy is Component holder && Settings is not null
-            && ReferenceEquals(holder.ViewObject, Settings.ViewObject) && input.PlayerBackReleased;
+        if (input.HeldBy is not Component holder || !input.PlayerBackReleased)
+            return false;
+        return holder is NotebookScreen || (Settings is not null && ReferenceEquals(holder.ViewObject, Settings.ViewObject));
     }
 
     private bool IsChangingScreens() =>

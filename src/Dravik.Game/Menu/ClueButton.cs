@@ -73,13 +73,17 @@ public sealed class ClueButton : Component
             NumberText.Value = position is >= 1 and <= 9 ? position.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
     }
 
-    private static string Capitalized(string? name) =>
+    /// <summary>A clue's name as shown: its first letter in capitals.</summary>
+    public static string Capitalized(string? name) =>
         string.IsNullOrEmpty(name) ? "" : char.ToUpperInvariant(name[0]) + name[1..];
 
-    private ImageAsset? PictureOf(string? clueId)
+    /// <summary>The clue's own picture from <paramref name="folder"/>, or <paramref name="unknown"/> when it has none.</summary>
+    public static ImageAsset? PictureOf(string? clueId, string folder, IReadOnlySet<string>? cluesWithPictures, ImageAsset? unknown)
     {
-        if (string.IsNullOrEmpty(clueId) || (CluesWithPictures is { } known && !known.Contains(clueId)))
-            return UnknownClueImage;
-        return new ImageAsset(CluePictureFolder + clueId + ".png");
+        if (string.IsNullOrEmpty(clueId) || (cluesWithPictures is { } known && !known.Contains(clueId)))
+            return unknown;
+        return new ImageAsset(folder + clueId + ".png");
     }
+
+    private ImageAsset? PictureOf(string? clueId) => PictureOf(clueId, CluePictureFolder, CluesWithPictures, UnknownClueImage);
 }

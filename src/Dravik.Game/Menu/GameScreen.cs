@@ -6,6 +6,7 @@ public enum GameScreen
     None,
     MainMenu,
     Settings,
+    Notebook,
     TitleScreen,
     ConfrontPanel,
     AskForHelp,

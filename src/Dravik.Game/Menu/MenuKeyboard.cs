@@ -7,9 +7,9 @@ namespace Dravik.Game.Menu;
 
 /// <summary>
 /// The menu from the keyboard. Enter presses the open panel's main control, 1-9 pick the n-th
-/// available clue of the confront panel. The prompts shown over a conversation take Enter or 1
-/// for their first answer and 2 for their second. The back key (Escape) belongs to
-/// <see cref="AndroidBackButton"/>, which closes the panels and notices.
+/// available clue of the confront panel, N opens the notebook from the person page. The prompts
+/// shown over a conversation take Enter or 1 for their first answer and 2 for their second. The
+/// back key (Escape) belongs to <see cref="AndroidBackButton"/>, which closes the panels and notices.
 /// </summary>
 public sealed class MenuKeyboard : Component
 {
@@ -30,7 +30,8 @@ public sealed class MenuKeyboard : Component
         var input = Engine.Input;
         var enter = input.KeyPressed(Key.Enter);
         var number = input.NumberPressed;
-        if (!enter && number == 0)
+        var notebook = input.KeyPressed(Key.N);
+        if (!enter && number == 0 && !notebook)
             return;
 
         if (PremiumPrompt is { IsShown: true } premium)
@@ -59,6 +60,13 @@ public sealed class MenuKeyboard : Component
         {
             if (enter)
                 Press(FirstShown(ConfirmHelpButton, HelpOkButton, ResignHelpButton));
+            return;
+        }
+
+        if (notebook)
+        {
+            if (menu.EndOfChapterPanel is { ActiveInHierarchy: true } && menu.ConfrontPanel is not { ActiveSelf: true })
+                Engine.Services.Get<NotebookScreen>()?.Open();
             return;
         }
 

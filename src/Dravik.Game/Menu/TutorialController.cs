@@ -385,6 +385,8 @@ public sealed class TutorialController : Component, ITutorialProgress
         return false;
     }
 
+    public bool IsStepShown() => CurrentStep is not null;
+
     /// <summary>The step on screen now, with its layer on; none while nothing of the tutorial shows.</summary>
     public TutorialStep? CurrentStep
     {

@@ -21,4 +21,7 @@ public interface ITutorialProgress
     /// back to the step before. False when there was nothing to close, and the menu's own back step applies.
     /// </summary>
     bool GoBackInTutorial() => false;
+
+    /// <summary>Whether a step of the tutorial is on screen now; its last step shows after the tutorial is already marked finished.</summary>
+    bool IsStepShown() => false;
 }

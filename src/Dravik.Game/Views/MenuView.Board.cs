@@ -1,5 +1,6 @@
 using Dravik.Engine.Rendering;
 using Dravik.Engine.Scene;
+using Dravik.Engine.Text;
 using Dravik.Engine.UI;
 using Dravik.Game.Menu;
 using Dravik.Game.Progress;
@@ -21,7 +22,8 @@ public sealed partial class MenuView
     {
         var board = menuObject.AddChild(BoardObjectName).Place(0, 236, 1080, 1684);
         menu.EndOfChapterPanel = board;
-        AddText(board.AddChild("Title").Place(40, 14, 1000, 84), "Persons of interest", TitleFontSize, Gold, wrap: false);
+        AddText(board.AddChild("Title").Place(50, 14, 700, 84), "Persons of interest", TitleFontSize, Gold, HorizontalAlignment.Left, wrap: false);
+        AddNotebookButton(board);
 
         foreach (var position in Enum.GetValues<PositionInMenu>())
         {

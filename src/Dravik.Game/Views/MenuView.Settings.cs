@@ -32,6 +32,7 @@ public sealed partial class MenuView
         ("Continue", "Space, Enter, Right, click"),
         ("Answer", "1 to 9"),
         ("Back", "Escape, mouse back button"),
+        ("Notebook", "N, on the menu"),
         ("Full screen", "F11"),
     ];
 
@@ -81,11 +82,11 @@ public sealed partial class MenuView
         AddImage(frame.AddChild("Rule").Place(110, 728, 740, 4), null, color: Edge);
         AddText(frame.AddChild("KeysTitle").Place(110, 746, 740, 70), "Keys", ButtonFontSize, Gold, HorizontalAlignment.Left, wrap: false);
         var keyRows = frame.AddChild("KeyList").Place(110, 824, 740, 300);
-        keyRows.AddComponent<VerticalStack>(s => s.Spacing = 24f);
+        keyRows.AddComponent<VerticalStack>(s => s.Spacing = 12f);
         foreach (var (what, which) in KeyList)
         {
-            var row = keyRows.AddChild(what).Place(0, 0, 740, 56);
-            AddText(row.AddChild("What").Place(0, 0, 250, 56), what, 40f, Gold, HorizontalAlignment.Left, wrap: false);
+            var row = keyRows.AddChild(what).Place(0, 0, 740, 50);
+            AddText(row.AddChild("What").Place(0, 0, 250, 50), what, 40f, Gold, HorizontalAlignment.Left, wrap: false);
             AddText(row.AddChild("Keys").Stretch(250, 0, 0, 0), which, 40f, Ink, HorizontalAlignment.Left, wrap: false);
         }
 

@@ -96,6 +96,7 @@ public sealed partial class MenuView(ContentCatalogue catalogue, IContentFiles? 
         BuildConversationParticles(root, menu);
         BuildTapBlocker(root, menu);
         BuildSettingsAndBackKey(root, menu, keys);
+        BuildNotebook(root, menu);
         menu.AllMenuSceneCanvases = [backgroundCanvas, menuCanvas, premium, puzzle];
 
         var managerObject = root.AddChild(UIManagerObjectName).Stretch();

@@ -22,6 +22,7 @@ public static class UiPainter
         new("lock_icon", 256, 256, 0, "locked chapter icon: padlock", Lock),
         new("close_icon", 256, 256, 0, "close button icon", Close),
         new("gear_icon", 256, 256, 0, "settings button icon: a brass cog", Gear),
+        new("notebook_icon", 256, 256, 0, "notebook button icon: a leather casebook with a brass clasp", Notebook),
         new("logo", 1000, 280, 0, "the game's logo: the name in brass capitals over an ornament", Logos.Game),
         new("maker_logo", 256, 256, 0, "the maker's seal: the Dravik project's monogram in a brass ring", Logos.Maker),
     ];
@@ -224,6 +225,26 @@ public static class UiPainter
         c.Fill(cog.Subtract(Shape.Circle(cx, cy, 32)), Gold(30, 20, 226, 228), 1.2f);
         c.Fill(Shape.Circle(cx, cy, 54).Subtract(Shape.Circle(cx, cy, 45)), Paints.Solid("#5a3a10", 0.6f), 1.2f);
         c.Fill(Shape.Curve(70, 84, 92, 58, 128, 52, 8, 3), Paints.Solid("#ffffff", 0.5f), 3);
+    });
+
+    public static Canvas Notebook() => Icon(c =>
+    {
+        // The page edges show on the right, under the cover, so the book reads as closed and thick.
+        c.Fill(Shape.Rect(70, 40, 142, 176, 10), Paints.Linear(0, 40, 0, 216, "#f4ead4", "#cbb890"), 1.2f);
+        for (int i = 0; i < 5; i++)
+            c.Fill(Shape.Line(200, 58 + (i * 34), 210, 58 + (i * 34), 2), Paints.Solid("#8a7450", 0.6f), 1.2f);
+        var cover = Shape.Rect(46, 30, 150, 190, 12);
+        c.Fill(cover, Paints.Textured(Paints.Linear(46, 30, 196, 220, "#7a2a22", "#3a0e0c"), 11, 8, 0.1f), 1.2f);
+        c.Fill(Shape.Rect(46, 30, 26, 190, 10), Paints.Linear(46, 0, 72, 0, "#2a0806", "#5a1a14"), 1.2f);
+        c.Fill(Shape.Rect(86, 62, 86, 54, 6).Subtract(Shape.Rect(92, 68, 74, 42, 4)), Gold(86, 62, 172, 116), 1.2f);
+        c.Fill(Shape.Line(100, 82, 158, 82, 5), Paints.Solid("#e0b050", 0.8f), 1.2f);
+        c.Fill(Shape.Line(100, 96, 146, 96, 5), Paints.Solid("#e0b050", 0.8f), 1.2f);
+        // Brass corners and the clasp across the fore-edge.
+        c.Fill(Shape.Poly(196, 30, 196, 62, 164, 30), Gold(164, 30, 196, 62), 1.2f);
+        c.Fill(Shape.Poly(196, 220, 196, 188, 164, 220), Gold(164, 188, 196, 220), 1.2f);
+        c.Fill(Shape.Rect(170, 136, 52, 30, 6), Gold(170, 136, 222, 166), 1.2f);
+        c.Fill(Shape.Circle(206, 151, 6), Paints.Solid("#4a3010"), 1.2f);
+        c.Fill(Shape.Curve(60, 48, 100, 36, 150, 40, 6), Paints.Solid("#ffffff", 0.25f), 3);
     });
 
     /// <summary>The UI.md listing: file, size and 9-slice insets, written from the same table that draws them.</summary>
