@@ -162,11 +162,7 @@ public sealed class KeyCounterTests
         Assert.Equal(2, menu.Game.Keys);
         var shownBefore = menu.Menu.TimeTexts[0].Value;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.StepSeconds(50);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        SteadyAllocations.AssertNonePerFrame(host, 1000);
         Assert.NotEqual(shownBefore, menu.Menu.TimeTexts[0].Value);
     }
 
