@@ -41,6 +41,8 @@ public enum Key
     RightShift,
     LeftControl,
     RightControl,
+    PageUp,
+    PageDown,
 
     /// <summary>Any other key: it still counts for "any key went down".</summary>
     Other,

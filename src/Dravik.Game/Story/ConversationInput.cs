@@ -4,47 +4,80 @@ using Dravik.Engine.Scene;
 namespace Dravik.Game.Story;
 
 /// <summary>
-/// What a press does while the conversation waits for one. Any key or pointer press goes on,
-/// offering the line's choices when it has them; the back key, the window's own keys and a press
-/// on one of the conversation's own controls (the settings gear) never do. A line that holds a
-/// link waits for a press on the link: it adds the person or clue and shows the info pop-up, and
-/// the next press goes on.
+/// What a press does while the conversation waits for one. A left click, Space, Enter or Right
+/// goes on, offering the line's choices when it has them; other keys, the back key, the window's
+/// own keys and a press on one of the conversation's own controls (the settings gear) never do,
+/// and nothing does while the backlog is open. A line that holds a link waits for a press on the
+/// link (a click on it, or Enter or Space while the keyboard's focus is on it): it adds the person
+/// or clue and shows the info pop-up, and the next press goes on.
 /// </summary>
 internal sealed class ConversationInput(ConversationManager conversation)
 {
     private const float InfoShownSeconds = 2f;
 
-    /// <summary>Whether this frame's input holds a press that moves the story on (or taps a link).</summary>
+    private ConversationKeyboard? keyboard;
+    private bool keyboardLookedUp;
+
+    /// <summary>The keyboard focus of the conversation's view, when it has one.</summary>
+    private ConversationKeyboard? Keyboard
+    {
+        get
+        {
+            if (!keyboardLookedUp)
+            {
+                keyboard = conversation.GetComponent<ConversationKeyboard>();
+                keyboardLookedUp = true;
+            }
+            return keyboard;
+        }
+    }
+
+    /// <summary>
+    /// Whether this frame's input holds a press that moves the story on: a left click beside the
+    /// conversation's controls, or Space, Enter or Right. Enter and Space press the keyboard's
+    /// focus instead while one is shown.
+    /// </summary>
     public bool IsContinuePress()
     {
         var input = conversation.Engine.Input;
-        return !input.BackPressed && input.AnyKeyDown && !IsWindowKey(input) && !IsControlPress(conversation, input);
+        if (input.BackPressed || ConversationKeys.IsBacklogOpen(conversation.Engine.Services))
+            return false;
+        if (input.PointerPressed)
+            return !IsControlPress(conversation, input);
+        if (Keyboard is { HasFocus: true } && ConversationKeys.PressesFocused(input))
+            return false;
+        return ConversationKeys.IsContinue(input);
     }
 
     public void OnPressWhileWaiting()
     {
-        var input = conversation.Engine.Input;
-        if (!IsContinuePress() || conversation.MovedOnThisFrame)
+        if (conversation.MovedOnThisFrame)
             return;
 
         if (conversation.State == ConversationState.WaitForTapAnywhere)
         {
-            conversation.OfferChoicesOrGoOn(conversation.CurrentStoryLineInfo);
+            if (IsContinuePress())
+                conversation.OfferChoicesOrGoOn(conversation.CurrentStoryLineInfo);
             return;
         }
 
-        // A press beside the link is ignored.
-        if (conversation.CurrentlyActiveTextPanel?.FindLinkAt(input.PointerPosition) is { } linkId)
-            OnLinkTapped(linkId);
+        if (ConversationKeys.IsBacklogOpen(conversation.Engine.Services))
+            return;
+        var input = conversation.Engine.Input;
+        var words = conversation.CurrentlyActiveTextPanel?.WordsText;
+        // A key is not a press at the pointer: only the focus takes the link from the keyboard.
+        if (input.PointerPressed)
+        {
+            // A press beside the link is ignored.
+            if (IsContinuePress() && conversation.CurrentlyActiveTextPanel?.FindLinkAt(input.PointerPosition) is { } linkId)
+                OnLinkTapped(linkId);
+        }
+        else if (Keyboard is { IsLinkFocused: true } && !input.BackPressed && ConversationKeys.PressesFocused(input)
+            && words is { Links.Count: > 0 })
+        {
+            OnLinkTapped(words.Links[0].Id);
+        }
     }
-
-    /// <summary>
-    /// The window's own keys (fullscreen, screenshot, Alt+Enter) belong to the host: taking a
-    /// screenshot or leaving fullscreen must not move the story on.
-    /// </summary>
-    private static bool IsWindowKey(InputState input) =>
-        !input.PointerPressed &&
-        (input.KeyPressed(Key.F11) || input.KeyPressed(Key.F12) || input.KeyHeld(Key.LeftAlt) || input.KeyHeld(Key.RightAlt));
 
     private static bool IsControlPress(ConversationManager conversation, InputState input) =>
         input.PointerPressed && conversation.Engine.Pointer.PressedHandler is Component control

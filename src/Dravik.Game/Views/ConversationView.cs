@@ -4,6 +4,7 @@ using Dravik.Engine.Rendering;
 using Dravik.Engine.Scene;
 using Dravik.Engine.Text;
 using Dravik.Engine.UI;
+using Dravik.Game.Effects;
 using Dravik.Game.Progress;
 using Dravik.Game.Story;
 
@@ -20,6 +21,7 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
     : IViewDefinition
 {
     public const string ManagerObjectName = "ConversationManager";
+    public const string FocusRingObjectName = "FocusRing";
 
     // Type sizes in design units; at a 540x960 window they are drawn at half size.
     private const float WordsFontSize = 48f;
@@ -137,6 +139,15 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
         {
             p.Conversation = manager;
             p.Hint = hint;
+        });
+
+        // Last, so the keyboard's focus is drawn over everything it can ring.
+        var ring = root.AddChild(FocusRingObjectName).Stretch().AddComponent<FocusRing>();
+        managerObject.AddComponent<ConversationKeyboard>(k =>
+        {
+            k.Conversation = manager;
+            k.Choices = choicePanel;
+            k.Ring = ring;
         });
     }
 
