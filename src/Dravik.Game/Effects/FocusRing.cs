@@ -12,8 +12,8 @@ public sealed class FocusRing : Widget
 {
     public Color Bright = new(1f, 0.8f, 0.15f);
     public Color Edge = new(0.05f, 0.04f, 0.03f, 0.9f);
-    public Color Wash = new(1f, 0.9f, 0.5f, 0.16f);
-    public float Thickness = 8f;
+    public Color Wash = new(1f, 0.9f, 0.5f, 0.2f);
+    public float Thickness = 10f;
     public float EdgeThickness = 3f;
 
     /// <summary>How far outside the focused rectangle the ring sits.</summary>

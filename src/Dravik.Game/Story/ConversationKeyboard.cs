@@ -137,8 +137,22 @@ public sealed class ConversationKeyboard : Component
         }
     }
 
-    private static bool IsUsable(Button button) =>
-        !button.IsDestroyed && button.IsActiveAndEnabled && button.Interactable && button.ViewObject is { IsDestroyed: false, ActiveInHierarchy: true };
+    /// <summary>
+    /// A button the pointer could press now: shown, interactable and not covered (a prompt's
+    /// tap blocker over the conversation keeps the keyboard off it too).
+    /// </summary>
+    private bool IsUsable(Button button)
+    {
+        if (button.IsDestroyed || !button.IsActiveAndEnabled || !button.Interactable
+            || button.ViewObject is not { IsDestroyed: false, ActiveInHierarchy: true } target)
+            return false;
+        for (var hit = Engine.Tree.HitTest(target.WorldRect.Center)?.ViewObject; hit is not null; hit = hit.Parent)
+        {
+            if (hit == target)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>The words whose link the current line waits for, or none.</summary>
     private RichText? WaitingLink() =>

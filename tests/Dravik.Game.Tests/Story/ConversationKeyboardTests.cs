@@ -146,6 +146,28 @@ public sealed class ConversationKeyboardTests
         Assert.False(Keyboard(conversation).HasFocus);
     }
 
+    [Fact]
+    public void A_tap_blocker_over_the_conversation_keeps_the_focus_off_what_it_covers()
+    {
+        var conversation = new ConversationHarness("choices");
+        ConversationInputTests.RestAt(conversation, ConversationState.WaitForChoice);
+        Press(conversation, "Down");
+        Assert.True(Keyboard(conversation).HasFocus);
+
+        // What a prompt shown over the conversation puts there.
+        var blocker = conversation.Manager.ViewObject.View!.Root.AddChild("Blocker").Stretch();
+        blocker.AddComponent<Image>(i => i.Color = new Color(0f, 0f, 0f, 0.5f));
+        conversation.Host.Step();
+        Assert.False(Keyboard(conversation).HasFocus);
+        Press(conversation, "Tab Down Enter Space");
+        Assert.False(Keyboard(conversation).HasFocus);
+        Assert.Equal(3, conversation.ChoiceButtons().Count);
+
+        blocker.Destroy();
+        Press(conversation, "Tab");
+        Assert.True(Keyboard(conversation).HasFocus);
+    }
+
     [Theory]
     [InlineData("PageUp")]
     [InlineData("Up")]
