@@ -39,7 +39,7 @@ public sealed class ConversationKeyboard : Component
     {
         var input = Engine.Input;
         DropStaleFocus(input.PointerPressed);
-        if (ConversationKeys.IsBacklogOpen(Engine.Services))
+        if (ConversationKeys.IsBacklogOpen(Engine.Services) || IsCovered())
             return;
 
         var choicesOffered = Choices is { HasChoices: true };
@@ -153,6 +153,16 @@ public sealed class ConversationKeyboard : Component
         }
         return false;
     }
+
+    /// <summary>
+    /// Whether another view's blocker is over the conversation (a prompt, the fader's cover): its
+    /// own keys answer it, and the backlog must not open beneath it. Nothing of the conversation
+    /// itself takes the pointer in the middle of the screen.
+    /// </summary>
+    private bool IsCovered() =>
+        Engine.Tree.HitTest(ScreenCentre) is { } hit && hit.ViewObject.View != ViewObject.View;
+
+    private static readonly System.Numerics.Vector2 ScreenCentre = new(DesignResolution.Width / 2f, DesignResolution.Height / 2f);
 
     /// <summary>The words whose link the current line waits for, or none.</summary>
     private RichText? WaitingLink() =>

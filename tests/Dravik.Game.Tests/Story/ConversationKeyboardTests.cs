@@ -1,8 +1,12 @@
+using System.Numerics;
 using Dravik.Engine.Input;
 using Dravik.Engine.Rendering;
+using Dravik.Engine.Scene;
 using Dravik.Engine.UI;
 using Dravik.Game.Effects;
 using Dravik.Game.Story;
+using Dravik.Game.Tests.Game;
+using Dravik.Game.Tests.Menu;
 using Dravik.Game.Views;
 
 namespace Dravik.Game.Tests.Story;
@@ -10,7 +14,7 @@ namespace Dravik.Game.Tests.Story;
 public sealed class ConversationKeyboardTests
 {
     // Above the choices, left of the gear: a click there presses nothing.
-    private static readonly System.Numerics.Vector2 BesideEverything = new(300f, 150f);
+    private static readonly Vector2 BesideEverything = new(300f, 150f);
 
     private static ConversationKeyboard Keyboard(ConversationHarness c) =>
         c.Host.Find(ConversationView.ManagerObjectName).RequireComponent<ConversationKeyboard>();
@@ -217,6 +221,49 @@ public sealed class ConversationKeyboardTests
         Assert.Equal(0, backlog.Openings);
         Press(conversation, "PageUp");
         Assert.Equal(1, backlog.Openings);
+    }
+
+    [Fact]
+    public void Under_another_views_blocker_neither_the_focus_nor_the_backlog_answers_the_keys()
+    {
+        var backlog = new RecordingBacklog();
+        var conversation = new ConversationHarness("conversation_walk", register: s => s.Set<IBacklog>(backlog));
+        conversation.RunUntilWaiting();
+        Press(conversation, "Tab");
+        Assert.True(Keyboard(conversation).HasFocus);
+
+        conversation.Host.Views.Register(new CoverView());
+        var cover = conversation.Host.Views.Load(CoverView.ViewName, LoadMode.Additive);
+        Press(conversation, "PageUp Up Tab");
+        conversation.Host.Wheel(ConversationAutoplay.NeutralPoint, 1f);
+        Assert.Equal(0, backlog.Openings);
+        Assert.False(Keyboard(conversation).HasFocus);
+        Assert.False(RingDrawn(conversation));
+
+        conversation.Host.Views.Unload(cover);
+        conversation.Host.Step();
+        Press(conversation, "PageUp");
+        Assert.Equal(1, backlog.Openings);
+    }
+
+    [Fact]
+    public void In_the_real_game_Page_Up_asks_for_the_backlog_and_Tab_then_Enter_open_the_settings_without_moving_on()
+    {
+        var game = new RealGame();
+        var backlog = new RecordingBacklog();
+        game.Host.Engine.Services.Set<IBacklog>(backlog);
+        SettingsTests.WaitForFirstLine(game);
+        var line = game.Conversation!.CurrentStoryLineInfo;
+
+        game.Host.PressKey(Key.PageUp);
+        Assert.Equal(1, backlog.Openings);
+        backlog.Close();
+
+        game.Host.PressKey(Key.Tab);
+        game.Host.PressKey(Key.Enter);
+        game.Host.Step();
+        Assert.True(SettingsTests.Settings(game).IsOpen);
+        Assert.Same(line, game.Conversation.CurrentStoryLineInfo);
     }
 
     [Fact]
