@@ -64,19 +64,18 @@ internal sealed class ConversationInput(ConversationManager conversation)
         if (ConversationKeys.IsBacklogOpen(conversation.Engine.Services))
             return;
         var input = conversation.Engine.Input;
-        var words = conversation.CurrentlyActiveTextPanel?.WordsText;
-        // A key is not a press at the pointer: only the focus takes the link from the keyboard.
         if (input.PointerPressed)
         {
             // A press beside the link is ignored.
             if (IsContinuePress() && conversation.CurrentlyActiveTextPanel?.FindLinkAt(input.PointerPosition) is { } linkId)
                 OnLinkTapped(linkId);
+            return;
         }
-        else if (Keyboard is { IsLinkFocused: true } && !input.BackPressed && ConversationKeys.PressesFocused(input)
-            && words is { Links.Count: > 0 })
-        {
+
+        // A key is not a press at the pointer: the keyboard takes the link only through its focus.
+        if (Keyboard is { IsLinkFocused: true } && !input.BackPressed && ConversationKeys.PressesFocused(input)
+            && conversation.CurrentlyActiveTextPanel?.WordsText is { Links.Count: > 0 } words)
             OnLinkTapped(words.Links[0].Id);
-        }
     }
 
     private static bool IsControlPress(ConversationManager conversation, InputState input) =>

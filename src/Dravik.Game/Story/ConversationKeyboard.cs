@@ -19,7 +19,7 @@ public sealed class ConversationKeyboard : Component
     public ChoicePanelController? Choices;
     public FocusRing? Ring;
 
-    // Reused for each focus move, so moving the focus builds no new list.
+    // Filled afresh at each focus move: a key press, never a resting frame.
     private readonly List<Button> candidates = [];
     private Button? focusedButton;
     private bool linkFocused;
@@ -39,8 +39,13 @@ public sealed class ConversationKeyboard : Component
     {
         var input = Engine.Input;
         DropStaleFocus(input.PointerPressed);
-        if (ConversationKeys.IsBacklogOpen(Engine.Services) || IsCovered())
+        if (ConversationKeys.IsBacklogOpen(Engine.Services))
             return;
+        if (IsCovered())
+        {
+            ClearFocus();
+            return;
+        }
 
         var choicesOffered = Choices is { HasChoices: true };
         if (ConversationKeys.AsksForBacklog(input, choicesOffered))
