@@ -24,7 +24,7 @@ public sealed class ConversationKeyboard : Component
     private Button? focusedButton;
     private bool linkFocused;
     private int choicesSeen = -1;
-    private ConversationState stateSeen = ConversationState.BeforeStart;
+    private StoryLineInfo? lineSeen;
 
     /// <summary>Whether a focus is shown: Enter and Space then press it instead of going on.</summary>
     public bool HasFocus => focusedButton is not null || linkFocused;
@@ -84,11 +84,11 @@ public sealed class ConversationKeyboard : Component
     private void DropStaleFocus(bool pointerPressed)
     {
         var generation = Choices?.Generation ?? 0;
-        var state = Conversation?.State ?? ConversationState.BeforeStart;
-        if (pointerPressed || generation != choicesSeen || state != stateSeen)
+        var line = Conversation?.CurrentStoryLineInfo;
+        if (pointerPressed || generation != choicesSeen || !ReferenceEquals(line, lineSeen))
             ClearFocus();
         choicesSeen = generation;
-        stateSeen = state;
+        lineSeen = line;
         if (focusedButton is { } button && !IsUsable(button))
             focusedButton = null;
         if (linkFocused && WaitingLink() is null)

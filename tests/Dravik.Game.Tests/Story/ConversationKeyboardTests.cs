@@ -129,6 +129,25 @@ public sealed class ConversationKeyboardTests
     }
 
     [Fact]
+    public void A_focus_taken_while_a_line_shows_stays_on_that_line_and_the_next_line_takes_it_away()
+    {
+        var conversation = new ConversationHarness("conversation_walk");
+        conversation.Host.Step(2);
+        Assert.Equal(ConversationState.Processing, conversation.Manager.State);
+
+        Press(conversation, "Tab");
+        conversation.RunUntilWaiting();
+        Assert.True(Keyboard(conversation).HasFocus);
+        Assert.True(RingDrawn(conversation));
+
+        Press(conversation, "Right");
+        conversation.RunUntilWaiting();
+        Assert.Equal("The kettle clicked off.", conversation.Manager.CurrentStoryLineInfo.Text);
+        Assert.False(Keyboard(conversation).HasFocus);
+        Assert.False(RingDrawn(conversation));
+    }
+
+    [Fact]
     public void A_line_waiting_for_its_link_takes_the_focus_on_the_link_and_Enter_presses_it()
     {
         var game = new RecordingGameManager();
