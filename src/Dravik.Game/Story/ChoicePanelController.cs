@@ -22,11 +22,32 @@ public sealed class ChoicePanelController : Component
 
     protected override void Awake() => myTransform = ViewObject;
 
-    public int ChoiceCount => Container.Children.Count(c => !c.IsDestroyed);
+    public int ChoiceCount
+    {
+        get
+        {
+            // Counted without LINQ: it is asked every frame.
+            var count = 0;
+            var children = Container.Children;
+            for (var i = 0; i < children.Count; i++)
+            {
+                if (!children[i].IsDestroyed)
+                    count++;
+            }
+            return count;
+        }
+    }
+
+    public bool HasChoices => ChoiceCount > 0;
+
+    /// <summary>Changes whenever buttons are added or removed, so a keyboard focus knows its choices are gone.</summary>
+    [NotAuthored]
+    public int Generation { get; private set; }
 
     public void AddChoice(StoryChoice choice, ConversationManager conversationManager, Action? additionalOnClickCallback)
     {
         var template = ChoiceButtonTemplate ?? throw new InvalidOperationException("The choice panel has no button template.");
+        Generation++;
         var copy = template.Clone(Container);
         copy.SetActive(true);
         copy.RequireComponent<ChoiceButton>().SetChoice(choice, conversationManager, this, additionalOnClickCallback);
@@ -38,6 +59,7 @@ public sealed class ChoicePanelController : Component
     /// <summary>Detaches every child before destroying it, so the panel is empty at once.</summary>
     public void RemoveAllChoices()
     {
+        Generation++;
         var buttons = Container.Children.ToList();
         foreach (var button in buttons)
             button.SetParent(null);
@@ -48,7 +70,7 @@ public sealed class ChoicePanelController : Component
     protected override void Update()
     {
         var number = Engine.Input.NumberPressed;
-        if (number == 0)
+        if (number == 0 || ConversationKeys.IsBacklogOpen(Engine.Services))
             return;
         var buttons = Container.Children.Where(c => !c.IsDestroyed && c.ActiveSelf).ToList();
         if (number <= buttons.Count)

@@ -5,31 +5,61 @@ namespace Dravik.Game.Story;
 
 /// <summary>
 /// What a press does while the conversation waits for one. A press while a line is still being
-/// brought on screen shows it whole at once. Any key or pointer press goes on,
-/// offering the line's choices when it has them; the back key, the window's own keys and a press
-/// on one of the conversation's own controls (the settings gear) never do. A line that holds a
-/// link waits for a press on the link: it adds the person or clue and shows its card, and the
-/// next press goes on, except a press on the same link, which shows the card again.
+/// brought on screen shows it whole at once. A left click, Space, Enter or Right goes on, offering
+/// the line's choices when it has them; other keys, the back key, the window's own keys and a press
+/// on one of the conversation's own controls (the settings gear) never do, and nothing does while
+/// the backlog is open. A line that holds a link waits for a press on the link (a click on it, or
+/// Enter or Space while the keyboard's focus is on it): it adds the person or clue and shows its
+/// card, and the next press goes on, except a click on the same link, which shows the card again.
 /// </summary>
 internal sealed class ConversationInput(ConversationManager conversation)
 {
     private const float InfoShownSeconds = 2f;
 
-    /// <summary>Whether this frame's input holds a press that moves the story on (or taps a link).</summary>
+    private ConversationKeyboard? keyboard;
+    private bool keyboardLookedUp;
+
+    /// <summary>The keyboard focus of the conversation's view, when it has one.</summary>
+    private ConversationKeyboard? Keyboard
+    {
+        get
+        {
+            if (!keyboardLookedUp)
+            {
+                keyboard = conversation.GetComponent<ConversationKeyboard>();
+                keyboardLookedUp = true;
+            }
+            return keyboard;
+        }
+    }
+
+    /// <summary>
+    /// Whether this frame's input holds a press that moves the story on: a left click beside the
+    /// conversation's controls, or Space, Enter or Right. Enter and Space press the keyboard's
+    /// focus instead while one is shown.
+    /// </summary>
     public bool IsContinuePress()
     {
         var input = conversation.Engine.Input;
-        return !input.BackPressed && input.AnyKeyDown && !IsWindowKey(input) && !IsControlPress(conversation, input);
+        if (input.BackPressed || ConversationKeys.IsBacklogOpen(conversation.Engine.Services))
+            return false;
+        if (input.PointerPressed)
+            return !IsControlPress(conversation, input);
+        if (Keyboard is { HasFocus: true } && ConversationKeys.PressesFocused(input))
+            return false;
+        return ConversationKeys.IsContinue(input);
     }
 
     public void OnPressWhileWaiting()
     {
-        var input = conversation.Engine.Input;
-        if (!IsContinuePress() || conversation.MovedOnThisFrame)
+        if (conversation.MovedOnThisFrame)
             return;
 
+        var input = conversation.Engine.Input;
         if (conversation.State == ConversationState.WaitForTapAnywhere)
         {
+            if (!IsContinuePress())
+                return;
             // A tap on the link already learnt asks to read its card again; it does not go on.
             if (input.PointerPressed && conversation.CurrentlyActiveTextPanel?.FindLinkAt(input.PointerPosition) is { } learntLink
                 && conversation.CurrentStoryLineInfo.HasClickableText)
@@ -41,8 +71,21 @@ internal sealed class ConversationInput(ConversationManager conversation)
             return;
         }
 
+        if (ConversationKeys.IsBacklogOpen(conversation.Engine.Services))
+            return;
+
+        // A key is not a press at the pointer: the keyboard takes the link only through its focus.
+        if (!input.PointerPressed && Keyboard is { IsLinkFocused: true } && !input.BackPressed && ConversationKeys.PressesFocused(input)
+            && conversation.CurrentlyActiveTextPanel?.WordsText is { Links.Count: > 0 } words)
+        {
+            OnLinkTapped(words.Links[0].Id);
+            return;
+        }
+
+        if (!IsContinuePress())
+            return;
         // A press beside the link does not go on; it only tells the link hint the player looks for it.
-        if (conversation.CurrentlyActiveTextPanel?.FindLinkAt(input.PointerPosition) is { } linkId)
+        if (input.PointerPressed && conversation.CurrentlyActiveTextPanel?.FindLinkAt(input.PointerPosition) is { } linkId)
             OnLinkTapped(linkId);
         else
             conversation.NotePressBesideLink();
@@ -54,14 +97,6 @@ internal sealed class ConversationInput(ConversationManager conversation)
         if (IsContinuePress() && !conversation.MovedOnThisFrame)
             conversation.ShowArrivingLineWhole();
     }
-
-    /// <summary>
-    /// The window's own keys (fullscreen, screenshot, Alt+Enter) belong to the host: taking a
-    /// screenshot or leaving fullscreen must not move the story on.
-    /// </summary>
-    private static bool IsWindowKey(InputState input) =>
-        !input.PointerPressed &&
-        (input.KeyPressed(Key.F11) || input.KeyPressed(Key.F12) || input.KeyHeld(Key.LeftAlt) || input.KeyHeld(Key.RightAlt));
 
     private static bool IsControlPress(ConversationManager conversation, InputState input) =>
         input.PointerPressed && conversation.Engine.Pointer.PressedHandler is Component control

@@ -4,6 +4,7 @@ using Dravik.Engine.Rendering;
 using Dravik.Engine.Scene;
 using Dravik.Engine.Text;
 using Dravik.Engine.UI;
+using Dravik.Game.Effects;
 using Dravik.Game.Progress;
 using Dravik.Game.Story;
 
@@ -25,6 +26,7 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
     // Thirty characters a second at the normal text speed; the erase of a line is over in a blink.
     private const float RevealSecondsPerChar = 1f / 30f;
     private const float EraseSeconds = 0.12f;
+    public const string FocusRingObjectName = "FocusRing";
 
     // Type sizes in design units; at a 540x960 window they are drawn at half size.
     private const float WordsFontSize = 48f;
@@ -144,6 +146,15 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
             a.Conversation = manager;
             a.Marker = readingMarker.ViewObject.Parent;
             a.MarkerText = readingMarker;
+        });
+
+        // Last, so the keyboard's focus is drawn over everything it can ring.
+        var ring = root.AddChild(FocusRingObjectName).Stretch().AddComponent<FocusRing>();
+        managerObject.AddComponent<ConversationKeyboard>(k =>
+        {
+            k.Conversation = manager;
+            k.Choices = choicePanel;
+            k.Ring = ring;
         });
     }
 

@@ -31,9 +31,13 @@ public sealed partial class MenuView
     [
         ("Continue", "Space, Enter, Right, click"),
         ("Answer", "1 to 9"),
+        ("Move focus", "Up, Down, Tab, Shift+Tab"),
+        ("Press focused", "Enter, Space"),
+        ("Backlog", "Page Up, Up, wheel up"),
         ("Back", "Escape, mouse back button"),
         ("Notebook", "N, on the menu"),
-        ("Full screen", "F11"),
+        ("Full screen", "F11, Alt+Enter"),
+        ("Screenshot", "F12"),
     ];
 
     private static readonly ImageAsset GearIcon = new("art/ui/gear_icon.png");

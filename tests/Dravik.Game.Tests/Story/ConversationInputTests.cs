@@ -23,11 +23,24 @@ public sealed class ConversationInputTests
     }
 
     [Theory]
+    [InlineData(Key.Space, true)]
+    [InlineData(Key.Enter, true)]
+    [InlineData(Key.Right, true)]
+    [InlineData(Key.Up, false)]
+    [InlineData(Key.PageUp, false)]
+    [InlineData(Key.PageDown, false)]
+    [InlineData(Key.Down, false)]
+    [InlineData(Key.Left, false)]
+    [InlineData(Key.Tab, false)]
+    [InlineData(Key.Backspace, false)]
+    [InlineData(Key.LeftControl, false)]
+    [InlineData(Key.LeftShift, false)]
+    [InlineData(Key.Digit1, false)]
+    [InlineData(Key.F1, false)]
     [InlineData(Key.F11, false)]
     [InlineData(Key.F12, false)]
-    [InlineData(Key.Other, true)]
-    [InlineData(Key.Digit1, true)]
-    public void Any_key_continues_except_the_window_keys(Key key, bool continues)
+    [InlineData(Key.Other, false)]
+    public void Only_the_continue_keys_go_on(Key key, bool continues)
     {
         var conversation = new ConversationHarness("conversation_walk");
         conversation.RunUntilWaiting();
