@@ -22,7 +22,7 @@ public sealed class ContinuePrompt : Component
         if (waiting)
         {
             var phase = Engine.Clock.Time * PulsesPerSecond * 2.0 * Math.PI;
-            Hint.Alpha = 0.55f + (0.45f * (float)Math.Sin(phase));
+            Hint.Alpha = Engine.Tweens.ReduceMotion ? 1f : 0.55f + (0.45f * (float)Math.Sin(phase));
         }
     }
 }
