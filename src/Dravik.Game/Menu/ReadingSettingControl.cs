@@ -1,4 +1,3 @@
-using Dravik.Engine.Rendering;
 using Dravik.Engine.Scene;
 using Dravik.Engine.UI;
 using Dravik.Game.Settings;
@@ -28,11 +27,6 @@ public sealed class ReadingSettingControl : Component
     public TextWidget? StateText;
 
     public Image? StateImage;
-
-    public Color ChosenTint = Color.White;
-    public Color OtherTint = new(0.42f, 0.4f, 0.38f);
-    public Color ChosenInk = new(1f, 0.88f, 0.55f);
-    public Color OtherInk = new(0.78f, 0.74f, 0.68f);
 
     private ReadingSettings? settings;
 
@@ -75,21 +69,13 @@ public sealed class ReadingSettingControl : Component
         for (var i = 0; i < Options.Length; i++)
         {
             var chosen = i == value;
-            if (Options[i].TargetImage is { } plate)
-                plate.Color = chosen ? ChosenTint : OtherTint;
-            if (i < OptionLabels.Length)
-                OptionLabels[i].Color = chosen ? ChosenInk : OtherInk;
+            SettingsHighlight.Show(Options[i].TargetImage ?? Options[i].GetComponent<Image>(), i < OptionLabels.Length ? OptionLabels[i] : null, chosen);
             if (i < OptionMarks.Length)
                 OptionMarks[i].SetActive(chosen);
         }
 
         if (StateText is not null)
-        {
             StateText.Value = value == 1 ? RemindersSwitch.OnText : RemindersSwitch.OffText;
-            StateText.Color = value == 1 ? ChosenInk : OtherInk;
-        }
-
-        if (StateImage is not null)
-            StateImage.Color = value == 1 ? ChosenTint : OtherTint;
+        SettingsHighlight.Show(StateImage, StateText, value == 1);
     }
 }
