@@ -59,6 +59,7 @@ public static class DravikGame
         engine.Services.Set(notices);
         if (engine.Services.Get<ReadingSettings>() is null)
             engine.Services.Set(new ReadingSettings(engine.Preferences));
+        ReducedMotion.Follow(engine, engine.Services.Get<ReadingSettings>()!);
 
         var menu = new MenuView(catalogue, new DirectoryContentFiles(setup.ContentRoot));
         engine.Views.Register(FirstViewName, root =>

@@ -187,7 +187,14 @@ public sealed class Tween
 
         elapsed = Math.Max(0, elapsed);
         CaptureFrom();
-        if (Duration <= 0f || (Loops > 0 && elapsed + HostClock.Epsilon >= Duration * (double)Loops))
+        if (manager.ReduceMotion && Loops < 0)
+        {
+            Apply(0f);
+            onUpdate?.Invoke();
+            return;
+        }
+
+        if (Duration <= 0f || manager.ReduceMotion || (Loops > 0 && elapsed + HostClock.Epsilon >= Duration * (double)Loops))
         {
             Apply(FinalProgress());
             onUpdate?.Invoke();

@@ -28,6 +28,15 @@ public sealed class TweenManager
     /// <summary>The ease of new tweens unless they set one.</summary>
     public Ease DefaultEase { get; set; } = Ease.OutQuad;
 
+    /// <summary>
+    /// For players who are made unwell by movement on screen. While on, a tween that ends takes
+    /// its end value at its first evaluation once its delay has passed (a delay is a wait, not
+    /// motion, so sequences keep their timing) and completes then, callbacks in the usual order;
+    /// a tween that loops for ever holds its start value. It applies to running tweens at once.
+    /// Particle systems and shines read it too and do not play.
+    /// </summary>
+    public bool ReduceMotion { get; set; }
+
     public int ActiveCount
     {
         get

@@ -66,9 +66,17 @@ public sealed class ParticleSystem : Widget
 
     public int ParticleCount => liveCount;
 
-    /// <summary>Starts emitting from time 0 (keeps live particles unless cleared).</summary>
+    /// <summary>
+    /// Starts emitting from time 0 (keeps live particles unless cleared). Under the engine's
+    /// reduced motion it does nothing: the effect stays still and reports that it is not playing.
+    /// </summary>
     public void Play()
     {
+        if (MotionReduced)
+        {
+            return;
+        }
+
         if (particles.Length != MaxParticles)
         {
             Array.Resize(ref particles, Math.Max(0, MaxParticles));
@@ -118,6 +126,15 @@ public sealed class ParticleSystem : Widget
     {
         if (!IsPlaying || seconds <= 0f)
         {
+            return;
+        }
+
+        // Turned on while the effect was flying: what is on screen goes at once.
+        if (MotionReduced)
+        {
+            Clear();
+            IsEmitting = false;
+            IsPlaying = false;
             return;
         }
 
@@ -179,6 +196,8 @@ public sealed class ParticleSystem : Widget
             }
         }
     }
+
+    private bool MotionReduced => ViewObject?.Engine?.Tweens.ReduceMotion == true;
 
     private void Emit()
     {

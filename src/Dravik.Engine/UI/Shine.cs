@@ -28,22 +28,31 @@ public sealed class Shine : Widget
     public float Strength { get; set; }
 
     /// <summary>True while the band is crossing the rectangle.</summary>
-    public bool IsPlaying => !double.IsNaN(startedAt) && Progress < 1f;
+    public bool IsPlaying => !double.IsNaN(startedAt) && !MotionReduced && Progress < 1f;
 
     /// <summary>0 when the band enters from the left, 1 when it has left on the right.</summary>
     public float Progress => double.IsNaN(startedAt) || Duration <= 0f
         ? 1f
         : (float)Math.Clamp((Engine.Clock.Time - startedAt) / Duration, 0.0, 1.0);
 
+    /// <summary>Sweeps the band once; under the engine's reduced motion there is no sweep at all.</summary>
     public void Play()
     {
+        if (MotionReduced)
+        {
+            startedAt = double.NaN;
+            return;
+        }
+
         Strength = 1f;
         startedAt = Engine.Clock.Time;
     }
 
+    private bool MotionReduced => ViewObject?.Engine?.Tweens.ReduceMotion == true;
+
     public override void Draw(in DrawContext context)
     {
-        float progress = Progress;
+        float progress = MotionReduced ? 1f : Progress;
         float alpha = Color.A * Strength * context.Alpha;
         if (progress >= 1f || alpha <= 0f)
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Dravik.Engine.Routines;
 using Dravik.Engine.Scene;
 using Dravik.Engine.Tweens;
@@ -23,11 +24,15 @@ public sealed class CreditsController : Component, ICreditsRoll
     /// <summary>Seconds after the end of the roll before the fallback hands over anyway.</summary>
     public const float FallbackMargin = 2f;
 
+    /// <summary>Under reduced motion, how far one turn moves the text, as a share of the screen's height.</summary>
+    public const float PageShare = 0.6f;
+
     [NotAuthored]
     public bool creditsAnimationHasFinished;
 
     private Tween? roll;
     private Routine? fallback;
+    private Routine? paging;
 
     /// <summary>True from the start of a roll until its hand-over has run.</summary>
     public bool IsRolling => CreditsCanvas is { Enabled: true } && !creditsAnimationHasFinished;
@@ -56,6 +61,7 @@ public sealed class CreditsController : Component, ICreditsRoll
         // the outro is asked for once.
         roll?.Kill();
         StopRoutine(fallback);
+        StopRoutine(paging);
         creditsAnimationHasFinished = false;
         if (CreditsCanvas is not null)
             CreditsCanvas.Enabled = true;
@@ -71,10 +77,34 @@ public sealed class CreditsController : Component, ICreditsRoll
         if (TextTransform is { } text && TextStartPosition is { } start && TextTargetPosition is { } target)
         {
             text.LocalPosition = text.LocalPositionFor(start.WorldPivot);
-            roll = Engine.Tweens.Move(text, text.LocalPositionFor(target.WorldPivot), Duration).SetEase(Ease.Linear).OnComplete(HandOver);
+            var end = text.LocalPositionFor(target.WorldPivot);
+            // A roll under reduced motion would end at once, and no one would read the credits:
+            // they are turned like pages instead, over the same time.
+            if (Engine.Tweens.ReduceMotion)
+                paging = StartRoutine(TurnPages(text, end));
+            else
+                roll = Engine.Tweens.Move(text, end, Duration).SetEase(Ease.Linear).OnComplete(HandOver);
         }
 
         fallback = StartRoutine(Fallback(HandOver));
+    }
+
+    /// <summary>
+    /// Steps the text from its start (below the screen) towards its end (above it) a page at a
+    /// time, each page overlapping the last, so every line is seen; the fallback hands over.
+    /// </summary>
+    private IEnumerator<Wait> TurnPages(ViewObject text, Vector2 end)
+    {
+        var from = text.LocalPosition;
+        var page = Math.Max(1f, (CreditsCanvas?.ViewObject.RectSize.Y ?? DesignResolution.Size.Y) * PageShare);
+        var pages = Math.Max(2, (int)MathF.Ceiling(Vector2.Distance(from, end) / page));
+        for (var i = 1; i < pages; i++)
+        {
+            text.LocalPosition = Vector2.Lerp(from, end, i / (float)pages);
+            yield return Wait.Seconds(Duration / (pages - 1));
+        }
+
+        text.LocalPosition = end;
     }
 
     private IEnumerator<Wait> Fallback(Action handOver)

@@ -37,6 +37,9 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
     private const float PanelHiddenLeftX = -560f;
     private const float PanelHiddenRightX = 1640f;
 
+    // The highest a panel grown for a long line at a large text size may reach: under the gear.
+    private const float PanelsHighestTop = 140f;
+
     // Light words on the navy narration glass, dark ink on the cream speech paper; each panel's
     // link colour is chosen to stand out on its own ground.
     internal static readonly Color NarrationInk = new(0.95f, 0.93f, 0.88f);
@@ -228,8 +231,15 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
     {
         var panel = root.AddChild("NarrativeTextPanel").Place(40, 1400, 1000, 440);
         panel.LocalPosition = panel.LocalPosition with { X = PanelHiddenLeftX };
-        AddPanel(panel, NarrationPanel);
+        var plate = AddPanel(panel, NarrationPanel);
         var words = AddWords(panel.AddChild("Words").Stretch(64, 48, 64, 48), NarrationInk);
+        panel.AddComponent<ReadingStyle>(r =>
+        {
+            r.Words = words;
+            r.GrowUp = [panel];
+            r.Panels = [plate];
+            r.MaxGrowth = 1400 - PanelsHighestTop;
+        });
         return panel.AddComponent<NarrativeTextController>(c =>
         {
             c.WordsText = words;
@@ -269,7 +279,7 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
         });
 
         var box = panel.AddChild("Box").Place(0, 320, 1000, 440);
-        AddPanel(box, SpeechPanel);
+        var paper = AddPanel(box, SpeechPanel);
         var words = AddWords(box.AddChild("Words").Stretch(64, 72, 64, 44), SpeechInk);
 
         float plateX = faceOnLeft ? 360 : 1000 - 360 - 560;
@@ -289,6 +299,15 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
             t.Wrap = false;
         });
 
+        panel.AddComponent<ReadingStyle>(r =>
+        {
+            r.Words = words;
+            r.ScaledTexts = [nameText];
+            r.GrowUp = [panel];
+            r.GrowDown = [box];
+            r.Panels = [paper];
+            r.MaxGrowth = 1080 - PanelsHighestTop;
+        });
         return panel.AddComponent<PersonTalkController>(c =>
         {
             c.WordsText = words;
@@ -334,14 +353,14 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
             b.TargetImage = slip;
             b.PressedColor = new Color(0.72f, 0.66f, 0.58f);
         });
-        button.AddChild("Label").Stretch(96, 10, 40, 14).AddComponent<RichText>(t =>
+        var label = button.AddChild("Label").Stretch(96, 10, 40, 14).AddComponent<RichText>(t =>
         {
             t.FontSize = ChoiceFontSize;
             t.Color = SpeechInk;
             t.VerticalAlignment = VerticalAlignment.Middle;
         });
         // Beside the brass tab: the number key that picks this answer.
-        button.AddChild(ChoicePanelController.NumberObjectName).Place(40, 20, 48, 110).AddComponent<RichText>(t =>
+        var number = button.AddChild(ChoicePanelController.NumberObjectName).Place(40, 20, 48, 110).AddComponent<RichText>(t =>
         {
             t.FontSize = 40f;
             t.Color = new Color(0.5f, 0.36f, 0.16f);
@@ -350,6 +369,14 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
             t.Wrap = false;
         });
         button.AddComponent<ChoiceButton>();
+        button.AddComponent<ReadingStyle>(r =>
+        {
+            r.Words = label;
+            r.ContrastTexts = [number];
+            r.GrowDown = [button];
+            r.Panels = [slip];
+            r.MaxGrowth = 600f;
+        });
         button.SetActive(false);
         return button;
     }

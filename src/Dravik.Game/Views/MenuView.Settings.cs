@@ -20,6 +20,9 @@ public sealed partial class MenuView
     /// <summary>Name of the settings layer's switch that turns the return reminders on and off.</summary>
     public const string RemindersSwitchObjectName = "RemindersSwitch";
 
+    /// <summary>The settings layer's switch of a reading setting is named after it with this ending ("HighContrastSwitch").</summary>
+    public const string ReadingSwitchSuffix = "Switch";
+
     /// <summary>The catalogue's sound that the sound slider plays when let go: a short, bright cue.</summary>
     public const string TestVolumeSoundId = "gotAttribute";
 
@@ -64,29 +67,137 @@ public sealed partial class MenuView
         var layer = settingsObject.AddComponent<Layer>(l => l.SortingOrder = SettingsSortingOrder);
         var content = settingsObject.AddChild("Content").Stretch();
         AddBackdrop(content);
-        var frame = AddFrame(content, new Rect(60, 260, 960, 1400));
-        AddText(frame.AddChild("Title").Place(100, 92, 760, 84), "Settings", TitleFontSize, Gold, wrap: false);
+        var frame = AddFrame(content, new Rect(60, 140, 960, 1640));
+        AddText(frame.AddChild("Title").Place(100, 70, 760, 84), "Settings", TitleFontSize, Gold, wrap: false);
 
         var settings = settingsObject.AddComponent<SettingsScreen>(s =>
         {
             s.Settings = layer;
             s.Content = content;
         });
+        AddImage(frame.AddChild("Rule").Place(110, 312, 740, 4), null, color: Edge);
 
-        var music = AddVolumeSlider(frame, "MusicVolume", "Music", 196);
+        var soundPage = BuildSoundPage(frame);
+        var readingPage = BuildReadingPage(frame);
+        var keysPage = BuildKeysPage(frame);
+        settings.Pages =
+        [
+            AddSettingsTab(frame, settings, "SoundTab", "Sound", 0, soundPage),
+            AddSettingsTab(frame, settings, "ReadingTab", "Reading", 1, readingPage),
+            AddSettingsTab(frame, settings, "KeysTab", "Keys", 2, keysPage),
+        ];
+
+        var close = AddLabelledButton(frame, "CloseButton", new Rect(70, 1400, 400, 140), "Close", settings.Close, out _);
+        var quit = AddLabelledButton(frame, "QuitButton", new Rect(490, 1400, 400, 140), "Quit game", settings.Quit, out _);
+        quit.NormalColor = new Color(1f, 0.86f, 0.82f);
+
+        BuildBackKey(root, menu, keys, settings, close);
+    }
+
+    /// <summary>One of the tabs along the top of the settings: a press shows its page.</summary>
+    private static SettingsPage AddSettingsTab(ViewObject frame, SettingsScreen settings, string name, string label, int index, ViewObject[] members)
+    {
+        var tab = AddLabelledButton(frame, name, new Rect(70 + (index * 280), 176, 260, 120), label, () => settings.ShowPage(index), out var text);
+        return tab.ViewObject.AddComponent<SettingsPage>(p =>
+        {
+            p.Members = members;
+            p.TabPlate = tab.ViewObject.GetComponent<Image>();
+            p.TabText = text;
+        });
+    }
+
+    private ViewObject[] BuildSoundPage(ViewObject frame)
+    {
+        var music = AddVolumeSlider(frame, "MusicVolume", "Music", 340);
         music.AddComponent<MusicSlider>();
-        var sound = AddVolumeSlider(frame, "SoundVolume", "Sounds", 396);
+        var sound = AddVolumeSlider(frame, "SoundVolume", "Sounds", 560);
         sound.AddComponent<SoundFXSlider>(s => s._testVolumeSound = catalogue.SoundInfoSO.FindSound(TestVolumeSoundId)?.SoundFile);
 
-        AddText(frame.AddChild("RemindersLabel").Place(110, 605, 440, 100), "Reminders", BodyFontSize, Ink, HorizontalAlignment.Left, wrap: false);
-        var remindersButton = AddLabelledButton(frame, RemindersSwitchObjectName, new Rect(590, 600, 240, 110), RemindersSwitch.OnText, null, out var remindersText);
+        var remindersLabel = AddRowLabel(frame, "RemindersLabel", "Reminders", 790);
+        var remindersButton = AddLabelledButton(frame, RemindersSwitchObjectName, new Rect(590, 790, 240, 110), RemindersSwitch.OnText, null, out var remindersText);
         var remindersSwitch = remindersButton.ViewObject.AddComponent<RemindersSwitch>(r => r.StateText = remindersText);
         remindersButton.OnClick.AddListener(remindersSwitch.Toggle);
+        return [frame.Find("MusicVolumeLabel")!, music, frame.Find("SoundVolumeLabel")!, sound, remindersLabel, remindersButton.ViewObject];
+    }
 
-        AddImage(frame.AddChild("Rule").Place(110, 728, 740, 4), null, color: Edge);
-        AddText(frame.AddChild("KeysTitle").Place(110, 746, 740, 70), "Keys", ButtonFontSize, Gold, HorizontalAlignment.Left, wrap: false);
-        var keyRows = frame.AddChild("KeyList").Place(110, 824, 740, 300);
-        keyRows.AddComponent<VerticalStack>(s => s.Spacing = 12f);
+    private static ViewObject[] BuildReadingPage(ViewObject frame)
+    {
+        var members = new List<ViewObject>
+        {
+            AddRowLabel(frame, "TextSpeedLabel", "Text speed", 330, 64),
+            AddReadingOptions(frame, "TextSpeed", PrefsKeys.TextSpeed, ["Slow", "Normal", "Fast", "Instant"], 400),
+            AddRowLabel(frame, "TextSizeLabel", "Text size", 530, 64),
+            AddReadingOptions(frame, "TextSize", PrefsKeys.TextSize, ["Normal", "Large", "Larger"], 600),
+        };
+        (string Name, string Label, string Key)[] switches =
+        [
+            ("HighContrast", "High contrast", PrefsKeys.HighContrast),
+            ("ReduceMotion", "Reduce motion", PrefsKeys.ReduceMotion),
+            ("AutoAdvance", "Auto-advance", PrefsKeys.AutoAdvance),
+            ("SkipRead", "Skip read lines", PrefsKeys.SkipRead),
+            ("Fullscreen", "Full screen", PrefsKeys.Fullscreen),
+        ];
+        for (var i = 0; i < switches.Length; i++)
+        {
+            var (name, label, key) = switches[i];
+            var y = 744 + (i * 126);
+            members.Add(AddRowLabel(frame, name + "Label", label, y));
+            var button = AddLabelledButton(frame, name + ReadingSwitchSuffix, new Rect(590, y, 240, 110), RemindersSwitch.OffText, null, out var state);
+            var control = button.ViewObject.AddComponent<ReadingSettingControl>(c =>
+            {
+                c.Key = key;
+                c.StateText = state;
+                c.StateImage = button.ViewObject.GetComponent<Image>();
+            });
+            button.OnClick.AddListener(control.Toggle);
+            members.Add(button.ViewObject);
+        }
+
+        return [.. members];
+    }
+
+    /// <summary>A row of buttons, one per value of the setting, the chosen one marked.</summary>
+    private static ViewObject AddReadingOptions(ViewObject frame, string name, string key, string[] labels, float y)
+    {
+        const float width = 740f;
+        const float gap = 16f;
+        var row = frame.AddChild(name).Place(110, y, width, 110);
+        var buttonWidth = (width - (gap * (labels.Length - 1))) / labels.Length;
+        var options = new Button[labels.Length];
+        var texts = new TextWidget[labels.Length];
+        var marks = new ViewObject[labels.Length];
+        for (var i = 0; i < labels.Length; i++)
+        {
+            options[i] = AddLabelledButton(row, labels[i], new Rect(i * (buttonWidth + gap), 0, buttonWidth, 110), labels[i], null, out var text);
+            text.FontSize = 40f;
+            text.ViewObject.Stretch(12, 8, 12, 16);
+            texts[i] = text;
+            marks[i] = options[i].ViewObject.AddChild("Chosen").Stretch(40, 80, 40, 24);
+            AddImage(marks[i], null, color: Gold);
+        }
+
+        var control = row.AddComponent<ReadingSettingControl>(c =>
+        {
+            c.Key = key;
+            c.Options = options;
+            c.OptionLabels = texts;
+            c.OptionMarks = marks;
+        });
+        for (var i = 0; i < options.Length; i++)
+        {
+            var value = i;
+            options[i].OnClick.AddListener(() => control.Choose(value));
+        }
+
+        return row;
+    }
+
+    private static ViewObject[] BuildKeysPage(ViewObject frame)
+    {
+        var title = frame.AddChild("KeysTitle").Place(110, 340, 740, 70);
+        AddText(title, "What the keys do", ButtonFontSize, Gold, HorizontalAlignment.Left, wrap: false);
+        var keyRows = frame.AddChild("KeyList").Place(110, 430, 740, 940);
+        keyRows.AddComponent<VerticalStack>(s => s.Spacing = 24f);
         foreach (var (what, which) in KeyList)
         {
             var row = keyRows.AddChild(what).Place(0, 0, 740, 50);
@@ -94,18 +205,21 @@ public sealed partial class MenuView
             AddText(row.AddChild("Keys").Stretch(250, 0, 0, 0), which, 40f, Ink, HorizontalAlignment.Left, wrap: false);
         }
 
-        var close = AddLabelledButton(frame, "CloseButton", new Rect(70, 1150, 400, 140), "Close", settings.Close, out _);
-        var quit = AddLabelledButton(frame, "QuitButton", new Rect(490, 1150, 400, 140), "Quit game", settings.Quit, out _);
-        quit.NormalColor = new Color(1f, 0.86f, 0.82f);
+        return [title, keyRows];
+    }
 
-        BuildBackKey(root, menu, keys, settings, close);
+    private static ViewObject AddRowLabel(ViewObject frame, string name, string label, float y, float height = 110)
+    {
+        var row = frame.AddChild(name).Place(110, y, 460, height);
+        AddText(row, label, BodyFontSize, Ink, HorizontalAlignment.Left, wrap: false);
+        return row;
     }
 
     /// <summary>A labelled slider: a dark track filled in gold up to the value, with a brass handle.</summary>
     private static ViewObject AddVolumeSlider(ViewObject frame, string name, string label, float y)
     {
         AddText(frame.AddChild(name + "Label").Place(110, y, 740, 64), label, BodyFontSize, Ink, HorizontalAlignment.Left, wrap: false);
-        var track = frame.AddChild(name).Place(130, y + 86, 700, 56);
+        var track = frame.AddChild(name).Place(130, y + 96, 700, 56);
         AddImage(track, null, color: new Color(0f, 0f, 0f, 0.55f), raycast: true);
         var fill = track.AddChild("Fill");
         AddImage(fill, null, color: Gold.WithAlpha(0.85f));

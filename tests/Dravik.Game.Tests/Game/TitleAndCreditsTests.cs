@@ -178,6 +178,38 @@ public sealed class TitleAndCreditsTests
     }
 
     [Fact]
+    public void Under_reduced_motion_the_credits_turn_like_pages_showing_every_line_and_hand_over_after_their_time()
+    {
+        var prefs = Saved(lastChapterSeen: true);
+        prefs.SetInt(PrefsKeys.ReduceMotion, 1);
+        prefs.Flush();
+        var game = new RealGame(prefs);
+        var credits = game.Credits;
+        var start = game.Host.Clock.Time;
+        var column = credits.TextTransform!;
+        var tops = new List<float>();
+        var lastTop = float.NaN;
+
+        Assert.True(game.Host.RunUntil(() =>
+        {
+            var top = column.WorldRect.Y;
+            if (top != lastTop && credits.IsRolling)
+                tops.Add(lastTop = top);
+            return game.InConversation;
+        }, (int)((credits.Duration + CreditsController.FallbackMargin + 3) * 60)));
+
+        Assert.True(game.Host.Clock.Time - start >= credits.Duration, "The outro came before the credits' time.");
+        Assert.Same(game.Manager.OutroStory, game.Manager.StoryToBePlayed);
+        // Few places, not a slide; from a first page with the column's top on screen to the last
+        // with its bottom on screen, each turn less than a screen, so no line goes unseen.
+        Assert.InRange(tops.Count, 3, 12);
+        Assert.InRange(tops[0], 0f, 1920f);
+        var height = column.WorldRect.Height;
+        Assert.Contains(tops, t => t + height is > 0f and < 1920f);
+        Assert.All(tops.Zip(tops.Skip(1)), p => Assert.InRange(p.First - p.Second, 1f, 1920f - 1f));
+    }
+
+    [Fact]
     public void A_roll_that_never_reports_its_end_still_hands_over_after_its_time_and_a_margin()
     {
         var game = new RealGame(Saved(lastChapterSeen: true));

@@ -8,10 +8,17 @@ public sealed class WholeGameTests
 {
     private static readonly string[] Everyone = ["Bellmore", "Corwin", "Dunstan"];
 
-    [Fact]
-    public void The_whole_game_plays_by_itself_from_the_title_through_the_credits_and_the_outro_and_starts_over()
+    /// <param name="reduceMotion">Every tween ends at once: nothing may wait for ever on one.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_whole_game_plays_by_itself_from_the_title_through_the_credits_and_the_outro_and_starts_over(bool reduceMotion)
     {
-        var game = new RealGame(throughTitle: false);
+        var prefs = new MemoryPreferenceStore();
+        if (reduceMotion)
+            prefs.SetInt(PrefsKeys.ReduceMotion, 1);
+        var game = new RealGame(prefs, throughTitle: false);
+        Assert.Equal(reduceMotion, game.Host.Engine.Tweens.ReduceMotion);
         var outros = 0;
         game.Host.Views.ViewLoaded += view => outros += view.Name == GameManager.CONVERSATION_VIEW_NAME
             && ReferenceEquals(game.Manager.StoryToBePlayed, game.Manager.OutroStory) ? 1 : 0;

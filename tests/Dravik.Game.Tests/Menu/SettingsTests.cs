@@ -145,25 +145,39 @@ public sealed class SettingsTests
     }
 
     [Fact]
-    public void The_settings_rows_do_not_overlap_whatever_the_sliders_show()
+    public void On_every_page_the_settings_rows_do_not_overlap_whatever_the_sliders_show_and_stay_in_the_frame()
     {
         var game = OnMenu();
         OpenWithGear(game);
         Slider(game, "SoundVolume").Value = 1f;
         Slider(game, "MusicVolume").Value = 1f;
-        game.Host.Step();
+        var frame = game.Host.Find(Frame.TrimEnd('/'));
+        string[] common = ["Title", "SoundTab", "ReadingTab", "KeysTab", "Rule", "CloseButton", "QuitButton"];
+        var settings = Settings(game);
 
-        string[] rows = ["MusicVolume", "SoundVolume", "SoundVolume/Handle", "RemindersLabel", MenuView.RemindersSwitchObjectName, "Rule", "KeysTitle", "KeyList", "CloseButton"];
-        var rects = rows.Select(r => (Name: r, Rect: game.Host.Find(Frame + r).WorldRect)).ToList();
-        foreach (var a in rects)
+        for (var page = 0; page < settings.Pages.Length; page++)
         {
-            foreach (var b in rects)
+            game.Tap(settings.Pages[page].ViewObject);
+            game.Host.Step();
+            var objects = common.Select(c => game.Host.Find(Frame + c)).Concat(settings.Pages[page].Members).ToList();
+            // The handle overhangs its track; the buttons of a row of options sit side by side.
+            objects.AddRange(objects.SelectMany(o => o.Children.Where(c => c.Name == "Handle" || c.GetComponent<Button>() is not null)).ToList());
+            var rects = objects.Select(o => (Name: o.Path, o.WorldRect)).ToList();
+            foreach (var a in rects)
             {
-                if (a.Name == b.Name || a.Name.StartsWith(b.Name + "/", StringComparison.Ordinal) || b.Name.StartsWith(a.Name + "/", StringComparison.Ordinal))
-                    continue;
-                var overlap = a.Rect.X < b.Rect.Right && b.Rect.X < a.Rect.Right && a.Rect.Y < b.Rect.Bottom && b.Rect.Y < a.Rect.Bottom;
-                Assert.False(overlap, $"{a.Name} {a.Rect} overlaps {b.Name} {b.Rect}");
+                Assert.True(frame.WorldRect.Contains(a.WorldRect.Center), $"{a.Name} is outside the frame");
+                foreach (var b in rects)
+                {
+                    if (a.Name == b.Name || a.Name.StartsWith(b.Name + "/", StringComparison.Ordinal) || b.Name.StartsWith(a.Name + "/", StringComparison.Ordinal))
+                        continue;
+                    var overlap = a.WorldRect.X < b.WorldRect.Right && b.WorldRect.X < a.WorldRect.Right && a.WorldRect.Y < b.WorldRect.Bottom && b.WorldRect.Y < a.WorldRect.Bottom;
+                    Assert.False(overlap, $"{a.Name} {a.WorldRect} overlaps {b.Name} {b.WorldRect}");
+                }
             }
+
+            // Large enough to hit at the smallest window, where a design unit is half a pixel.
+            foreach (var button in objects.Where(o => o.GetComponent<Button>() is not null))
+                Assert.True(button.WorldRect.Width >= 100 && button.WorldRect.Height >= 100, $"{button.Path} {button.WorldRect} is small");
         }
     }
 
