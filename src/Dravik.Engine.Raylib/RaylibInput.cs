@@ -23,10 +23,22 @@ internal static class RaylibInput
                 held = held.With(key);
         }
 
-        // Keys the game has no name for still count as "any key".
+        // Raylib's queue of this frame's presses also holds a key pressed and let go between two
+        // frames (a quick tap, or keys sent by a tool), which the key's state alone misses. Keys
+        // the game has no name for still count as "any key".
         for (var k = RL.GetKeyPressed(); k != 0; k = RL.GetKeyPressed())
         {
-            if (!Array.Exists(Map, m => (int)m.Raylib == k))
+            var named = false;
+            foreach (var (key, raylibKey) in Map)
+            {
+                if ((int)raylibKey == k)
+                {
+                    pressed = pressed.With(key);
+                    named = true;
+                }
+            }
+
+            if (!named)
                 pressed = pressed.With(Key.Other);
         }
 

@@ -201,8 +201,8 @@ public sealed partial class MenuView
         foreach (var (what, which) in KeyList)
         {
             var row = keyRows.AddChild(what).Place(0, 0, 740, 50);
-            AddText(row.AddChild("What").Place(0, 0, 250, 50), what, 40f, Gold, HorizontalAlignment.Left, wrap: false);
-            AddText(row.AddChild("Keys").Stretch(250, 0, 0, 0), which, 40f, Ink, HorizontalAlignment.Left, wrap: false);
+            AddText(row.AddChild("What").Place(0, 0, 270, 50), what, 40f, Gold, HorizontalAlignment.Left, wrap: false);
+            AddText(row.AddChild("Keys").Stretch(270, 0, 0, 0), which, 40f, Ink, HorizontalAlignment.Left, wrap: false);
         }
 
         return [title, keyRows];
