@@ -4,6 +4,7 @@ using Dravik.Engine.Rendering;
 using Dravik.Engine.Scene;
 using Dravik.Engine.Text;
 using Dravik.Engine.UI;
+using Dravik.Game.Effects;
 using Dravik.Game.Progress;
 using Dravik.Game.Story;
 
@@ -73,6 +74,8 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
             i.RaycastTarget = false;
             i.Enabled = false;
         });
+
+        BackdropSource.Mark(backgroundImage, WindowBackdrop.ConversationPriority);
 
         var darkening = root.AddChild("DarkeningLayer").Stretch();
         darkening.AddComponent<Image>(i =>
