@@ -7,128 +7,117 @@ namespace Dravik.Engine.Raylib;
 
 /// <summary>
 /// Draws the backdrop over the whole window: the picture cropped to cover it, blurred and
-/// darkened. The blur is made once per picture and window size, by shrinking the picture into a
-/// small render texture in steps and averaging shifted copies of that; a frame then only scales
-/// the small texture up with bilinear filtering, which is what softens it. A picture not decoded
-/// yet is asked for off the frame thread and left out until it is.
+/// darkened. The blur is made once per picture on a worker, on the CPU: the picture read,
+/// shrunk to a small one and blurred there, so the frame thread only uploads a few kilobytes
+/// and then scales that small texture up with bilinear filtering, which is what softens it.
+/// Until its worker is done a picture is left out; the frames never wait for it.
 /// </summary>
-internal sealed class BackdropPainter(TextureCache textures) : IDisposable
+internal sealed class BackdropPainter(string contentRoot) : IDisposable
 {
-    /// <summary>Window pixels per pixel of the blurred picture.</summary>
-    private const int Shrink = 28;
+    /// <summary>Pixels of the picture per pixel of its blurred copy.</summary>
+    private const int Shrink = 16;
+
+    /// <summary>Radius of the blur, in pixels of the small copy.</summary>
+    private const int BlurRadius = 2;
 
     /// <summary>Black over the picture, so the bars stay quieter than the design area.</summary>
     private const float Darkening = 0.55f;
 
-    private const int GlOne = 1;
-    private const int GlSrcAlpha = 0x0302;
-    private const int GlOneMinusSrcAlpha = 0x0303;
-    private const int GlFuncAdd = 0x8006;
-
-    // Offsets of the averaged copies, in pixels of the small picture.
-    private static readonly Vector2[] Taps =
-    [
-        new(0f, 0f), new(-1f, 0f), new(1f, 0f), new(0f, -1f), new(0f, 1f),
-        new(-1f, -1f), new(1f, 1f), new(-1f, 1f), new(1f, -1f),
-    ];
-
-    private readonly Dictionary<string, RenderTexture2D> blurred = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Texture2D?> blurred = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<Image>> making = new(StringComparer.Ordinal);
     private readonly List<string> unused = [];
-    private int width;
-    private int height;
 
-    public void Draw(in BackdropFrame frame, int windowWidth, int windowHeight)
+    public void Draw(in BackdropFrame frame, int width, int height)
     {
-        if (frame.IsEmpty || windowWidth <= 0 || windowHeight <= 0)
+        if (frame.IsEmpty || width <= 0 || height <= 0)
             return;
-        if (windowWidth != width || windowHeight != height)
-        {
-            Clear();
-            width = windowWidth;
-            height = windowHeight;
-        }
-
         Forget(frame);
         var window = new Rectangle(0, 0, width, height);
         if (frame.Previous is { } previous && Blurred(previous) is { } under)
-            DrawFlipped(under.Texture, window, new Raylib_cs.Color(1f, 1f, 1f, frame.Image is null ? 1f - frame.Blend : 1f));
+            DrawCover(under, window, frame.Image is null ? 1f - frame.Blend : 1f);
         if (frame.Image is { } image && Blurred(image) is { } over)
-            DrawFlipped(over.Texture, window, new Raylib_cs.Color(1f, 1f, 1f, frame.Blend));
+            DrawCover(over, window, frame.Blend);
 
         var dark = 1f - ((1f - Darkening) * (1f - frame.Shade));
         RL.DrawRectangle(0, 0, width, height, new Raylib_cs.Color(0f, 0f, 0f, dark));
     }
 
-    public void Dispose() => Clear();
+    public void Dispose()
+    {
+        foreach (var texture in blurred.Values)
+        {
+            if (texture is { } t)
+                RL.UnloadTexture(t);
+        }
 
-    private RenderTexture2D? Blurred(string asset)
+        blurred.Clear();
+        // A blur still being made frees its picture when it ends; nothing waits for it.
+        foreach (var task in making.Values)
+            task.ContinueWith(Free, TaskScheduler.Default);
+        making.Clear();
+    }
+
+    private Texture2D? Blurred(string asset)
     {
         if (blurred.TryGetValue(asset, out var done))
             return done;
-        textures.Prepare(asset);
-        if (textures.Get(asset) is not { } texture || texture.Width <= 0 || texture.Height <= 0)
-            return null;
-
-        var smallWidth = Math.Max(2, width / Shrink);
-        var smallHeight = Math.Max(2, height / Shrink);
-
-        // Shrinking in one go would keep single pixels of the picture and flicker between sizes;
-        // a middle step averages them first.
-        var middle = RL.LoadRenderTexture(smallWidth * 4, smallHeight * 4);
-        RL.SetTextureFilter(middle.Texture, TextureFilter.Bilinear);
-        RL.BeginTextureMode(middle);
-        RL.ClearBackground(Raylib_cs.Color.Black);
-        RL.DrawTexturePro(texture, Cover(texture.Width, texture.Height, middle.Texture.Width, middle.Texture.Height),
-            new Rectangle(0, 0, middle.Texture.Width, middle.Texture.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
-        RL.EndTextureMode();
-
-        var small = RL.LoadRenderTexture(smallWidth, smallHeight);
-        RL.SetTextureFilter(small.Texture, TextureFilter.Bilinear);
-        RL.BeginTextureMode(small);
-        RL.ClearBackground(Raylib_cs.Color.Black);
-        DrawFlipped(middle.Texture, new Rectangle(0, 0, smallWidth, smallHeight), Raylib_cs.Color.White);
-        RL.EndTextureMode();
-        RL.UnloadRenderTexture(middle);
-
-        var soft = RL.LoadRenderTexture(smallWidth, smallHeight);
-        RL.SetTextureFilter(soft.Texture, TextureFilter.Bilinear);
-        RL.BeginTextureMode(soft);
-        RL.ClearBackground(Raylib_cs.Color.Black);
-        // The n-th copy laid over the others at 1/n opacity leaves all of them equally weighted.
-        // The copies are a pixel larger all round, so a shifted one still covers the edges; the
-        // texture's own alpha stays opaque (plain alpha blending would thin it with each copy).
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOne, GlFuncAdd, GlFuncAdd);
-        RL.BeginBlendMode(BlendMode.CustomSeparate);
-        for (var i = 0; i < Taps.Length; i++)
+        if (!making.TryGetValue(asset, out var task))
         {
-            var at = new Rectangle(Taps[i].X - 1f, Taps[i].Y - 1f, smallWidth + 2f, smallHeight + 2f);
-            DrawFlipped(small.Texture, at, new Raylib_cs.Color(1f, 1f, 1f, 1f / (i + 1)));
+            making[asset] = Make(Path.Combine(contentRoot, asset.Replace('/', Path.DirectorySeparatorChar)));
+            return null;
         }
 
-        RL.EndBlendMode();
-        RL.EndTextureMode();
-        RL.UnloadRenderTexture(small);
-        blurred[asset] = soft;
-        return soft;
+        if (!task.IsCompleted)
+            return null;
+        making.Remove(asset);
+        Texture2D? texture = null;
+        if (task.IsCompletedSuccessfully && RL.IsImageValid(task.Result))
+        {
+            var uploaded = RL.LoadTextureFromImage(task.Result);
+            if (uploaded.Id != 0)
+            {
+                RL.SetTextureFilter(uploaded, TextureFilter.Bilinear);
+                // Repeating would blend the far edge into the window's edge.
+                RL.SetTextureWrap(uploaded, TextureWrap.Clamp);
+                texture = uploaded;
+            }
+        }
+
+        // A picture that cannot be read stays out of the bars; the design area's own draw of it says why.
+        Free(task);
+        blurred[asset] = texture;
+        return texture;
     }
 
-    // The middle of the picture with the target's shape.
-    private static Rectangle Cover(float pictureWidth, float pictureHeight, float targetWidth, float targetHeight)
+    // CPU work only, no GL call: the worker reads, shrinks and blurs; the upload is the frame thread's.
+    private static Task<Image> Make(string path) => Task.Run(() =>
     {
-        var scale = MathF.Max(targetWidth / pictureWidth, targetHeight / pictureHeight);
-        var w = targetWidth / scale;
-        var h = targetHeight / scale;
-        return new Rectangle((pictureWidth - w) / 2f, (pictureHeight - h) / 2f, w, h);
+        var image = RL.LoadImageFromMemory(Path.GetExtension(path), File.ReadAllBytes(path));
+        if (!RL.IsImageValid(image))
+            return image;
+        RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        RL.ImageResize(ref image, Math.Max(2, image.Width / Shrink), Math.Max(2, image.Height / Shrink));
+        RL.ImageBlurGaussian(ref image, BlurRadius);
+        // The blur darkens the edge pixels (it reads black beyond them); those are cut off.
+        if (image.Width > 4 * BlurRadius && image.Height > 4 * BlurRadius)
+            RL.ImageCrop(ref image, new Rectangle(BlurRadius, BlurRadius, image.Width - (2 * BlurRadius), image.Height - (2 * BlurRadius)));
+        return image;
+    });
+
+    // The middle of the picture with the window's shape, over the whole window.
+    private static void DrawCover(Texture2D texture, Rectangle window, float alpha)
+    {
+        var scale = MathF.Max(window.Width / texture.Width, window.Height / texture.Height);
+        var w = window.Width / scale;
+        var h = window.Height / scale;
+        var source = new Rectangle((texture.Width - w) / 2f, (texture.Height - h) / 2f, w, h);
+        RL.DrawTexturePro(texture, source, window, Vector2.Zero, 0f, new Raylib_cs.Color(1f, 1f, 1f, alpha));
     }
 
-    // Render textures are stored bottom-up.
-    private static void DrawFlipped(Texture2D texture, Rectangle target, Raylib_cs.Color tint) =>
-        RL.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, -texture.Height), target, Vector2.Zero, 0f, tint);
-
-    // Only the pictures of this frame are kept.
+    // Only the pictures of this frame are kept once more are made.
     private void Forget(in BackdropFrame frame)
     {
-        if (blurred.Count <= 2)
+        if (blurred.Count + making.Count <= 2)
             return;
         unused.Clear();
         foreach (var asset in blurred.Keys)
@@ -139,15 +128,28 @@ internal sealed class BackdropPainter(TextureCache textures) : IDisposable
 
         foreach (var asset in unused)
         {
-            RL.UnloadRenderTexture(blurred[asset]);
+            if (blurred[asset] is { } texture)
+                RL.UnloadTexture(texture);
             blurred.Remove(asset);
+        }
+
+        unused.Clear();
+        foreach (var (asset, task) in making)
+        {
+            if (task.IsCompleted && asset != frame.Image && asset != frame.Previous)
+                unused.Add(asset);
+        }
+
+        foreach (var asset in unused)
+        {
+            Free(making[asset]);
+            making.Remove(asset);
         }
     }
 
-    private void Clear()
+    private static void Free(Task<Image> task)
     {
-        foreach (var target in blurred.Values)
-            RL.UnloadRenderTexture(target);
-        blurred.Clear();
+        if (task.IsCompletedSuccessfully && RL.IsImageValid(task.Result))
+            RL.UnloadImage(task.Result);
     }
 }

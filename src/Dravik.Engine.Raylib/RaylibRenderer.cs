@@ -13,10 +13,10 @@ namespace Dravik.Engine.Raylib;
 /// the design area so nothing spills onto the bars. The bars show the frame's backdrop; the
 /// design area starts black, as in a window of its own shape.
 /// </summary>
-internal sealed class RaylibRenderer(RaylibFonts fonts, TextureCache textures) : IRenderer, IDisposable
+internal sealed class RaylibRenderer(RaylibFonts fonts, TextureCache textures, string contentRoot) : IRenderer, IDisposable
 {
     private readonly Stack<Rect> clips = new();
-    private readonly BackdropPainter backdrop = new(textures);
+    private readonly BackdropPainter backdrop = new(contentRoot);
     private Letterbox box;
     private float dpi = 1f;
 

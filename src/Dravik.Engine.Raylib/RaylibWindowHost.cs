@@ -35,7 +35,7 @@ public sealed class RaylibWindowHost : IDisposable
         Clock = clock;
         fonts = new RaylibFonts(log);
         textures = new TextureCache(options.ContentRoot, log);
-        renderer = new RaylibRenderer(fonts, textures);
+        renderer = new RaylibRenderer(fonts, textures, options.ContentRoot);
         Audio = RaylibAudio.Open(options.ContentRoot, log);
         open = true;
     }
