@@ -6,8 +6,8 @@ using RL = Raylib_cs.Raylib;
 namespace Dravik.Engine.Raylib;
 
 /// <summary>
-/// Draws the backdrop over the whole window: the picture cropped to cover it, blurred and
-/// darkened. The blur is made once per picture on a worker, on the CPU: the picture read,
+/// Draws the backdrop in the bars around the design area: the picture scaled to cover the
+/// whole window, blurred and darkened. The blur is made once per picture on a worker, on the CPU: the picture read,
 /// shrunk to a small one and blurred there, so the frame thread only uploads a few kilobytes
 /// and then scales that small texture up with bilinear filtering, which is what softens it.
 /// Until its worker is done a picture is left out; the frames never wait for it.
@@ -27,19 +27,18 @@ internal sealed class BackdropPainter(string contentRoot) : IDisposable
     private readonly Dictionary<string, Task<Image>> making = new(StringComparer.Ordinal);
     private readonly List<string> unused = [];
 
-    public void Draw(in BackdropFrame frame, int width, int height)
+    /// <summary>Draws the backdrop in the bars: the window less the <paramref name="viewport"/> the design area takes.</summary>
+    public void Draw(in BackdropFrame frame, int width, int height, Rectangle viewport)
     {
         if (frame.IsEmpty || width <= 0 || height <= 0)
             return;
         Forget(frame);
-        var window = new Rectangle(0, 0, width, height);
+        // The darkening is the tint: one pass over the bars per picture, no second fill of black.
+        var light = (1f - Darkening) * (1f - frame.Shade);
         if (frame.Previous is { } previous && Blurred(previous) is { } under)
-            DrawCover(under, window, frame.Image is null ? 1f - frame.Blend : 1f);
+            DrawBars(under, width, height, viewport, new Raylib_cs.Color(light, light, light, frame.Image is null ? 1f - frame.Blend : 1f));
         if (frame.Image is { } image && Blurred(image) is { } over)
-            DrawCover(over, window, frame.Blend);
-
-        var dark = 1f - ((1f - Darkening) * (1f - frame.Shade));
-        RL.DrawRectangle(0, 0, width, height, new Raylib_cs.Color(0f, 0f, 0f, dark));
+            DrawBars(over, width, height, viewport, new Raylib_cs.Color(light, light, light, frame.Blend));
     }
 
     public void Dispose()
@@ -104,14 +103,29 @@ internal sealed class BackdropPainter(string contentRoot) : IDisposable
         return image;
     });
 
-    // The middle of the picture with the window's shape, over the whole window.
-    private static void DrawCover(Texture2D texture, Rectangle window, float alpha)
+    // The middle of the picture, scaled to cover the whole window, drawn where the bars are.
+    private static void DrawBars(Texture2D texture, int width, int height, Rectangle viewport, Raylib_cs.Color tint)
     {
-        var scale = MathF.Max(window.Width / texture.Width, window.Height / texture.Height);
-        var w = window.Width / scale;
-        var h = window.Height / scale;
-        var source = new Rectangle((texture.Width - w) / 2f, (texture.Height - h) / 2f, w, h);
-        RL.DrawTexturePro(texture, source, window, Vector2.Zero, 0f, new Raylib_cs.Color(1f, 1f, 1f, alpha));
+        var scale = MathF.Max(width / (float)texture.Width, height / (float)texture.Height);
+        var origin = new Vector2((texture.Width - (width / scale)) / 2f, (texture.Height - (height / scale)) / 2f);
+        if (viewport.X > 0f || viewport.X + viewport.Width < width)
+        {
+            DrawPart(texture, origin, scale, new Rectangle(0, 0, viewport.X, height), tint);
+            DrawPart(texture, origin, scale, new Rectangle(viewport.X + viewport.Width, 0, width - viewport.X - viewport.Width, height), tint);
+        }
+        else
+        {
+            DrawPart(texture, origin, scale, new Rectangle(0, 0, width, viewport.Y), tint);
+            DrawPart(texture, origin, scale, new Rectangle(0, viewport.Y + viewport.Height, width, height - viewport.Y - viewport.Height), tint);
+        }
+    }
+
+    private static void DrawPart(Texture2D texture, Vector2 origin, float scale, Rectangle part, Raylib_cs.Color tint)
+    {
+        if (part.Width <= 0f || part.Height <= 0f)
+            return;
+        var source = new Rectangle(origin.X + (part.X / scale), origin.Y + (part.Y / scale), part.Width / scale, part.Height / scale);
+        RL.DrawTexturePro(texture, source, part, Vector2.Zero, 0f, tint);
     }
 
     // Only the pictures of this frame are kept once more are made.

@@ -10,8 +10,7 @@ namespace Dravik.Engine.Raylib;
 
 /// <summary>
 /// Draws the engine's draw list into the window: design units through the letterbox, clipped to
-/// the design area so nothing spills onto the bars. The bars show the frame's backdrop; the
-/// design area starts black, as in a window of its own shape.
+/// the design area so nothing spills onto the bars. The bars show the frame's backdrop.
 /// </summary>
 internal sealed class RaylibRenderer(RaylibFonts fonts, TextureCache textures, string contentRoot) : IRenderer, IDisposable
 {
@@ -78,8 +77,7 @@ internal sealed class RaylibRenderer(RaylibFonts fonts, TextureCache textures, s
         // No bars to fill when the design area takes the whole window.
         if (frame.IsEmpty || (viewport.Width >= width - 1 && viewport.Height >= height - 1))
             return;
-        backdrop.Draw(frame, width, height);
-        RL.DrawRectangleRec(new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height), Raylib_cs.Color.Black);
+        backdrop.Draw(frame, width, height, new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height));
     }
 
     private void DrawTexture(in DrawCommand command)
