@@ -126,6 +126,7 @@ public sealed class WindowKeeper : Component
         if (settings is not null)
             settings.Fullscreen = wanted;
         control.SetFullscreen(wanted);
+        Engine.Log.Info(control.IsFullscreen ? "Window: fullscreen." : "Window: in a window.");
     }
 
     private void OnSettingChanged(string key)
