@@ -31,14 +31,19 @@ public sealed class BackdropTests
         Assert.Equal(new BackdropFrame(Hall.Path, null, 1f, 0f), Drawn);
     }
 
-    [Fact]
-    public void A_cross_fade_brings_the_new_picture_in_over_the_old_and_then_drops_the_old()
+    // The street in view, then the hall named with a fade of 0.4 s, run for that many frames.
+    private void FadeFromStreetToHall(int frames)
     {
         host.Engine.Backdrop.Show(Street);
         host.Step();
-
         host.Engine.Backdrop.Show(Hall, 0.4f);
-        host.Step(2);
+        host.Step(frames);
+    }
+
+    [Fact]
+    public void A_cross_fade_brings_the_new_picture_in_over_the_old_and_then_drops_the_old()
+    {
+        FadeFromStreetToHall(2);
         Assert.Equal(Hall.Path, Drawn.Image);
         Assert.Equal(Street.Path, Drawn.Previous);
         Assert.Equal(0.5f, Drawn.Blend, 3);
@@ -52,10 +57,7 @@ public sealed class BackdropTests
     [Fact]
     public void A_change_during_a_fade_starts_from_the_picture_most_in_view()
     {
-        host.Engine.Backdrop.Show(Street);
-        host.Step();
-        host.Engine.Backdrop.Show(Hall, 0.4f);
-        host.Step(1);
+        FadeFromStreetToHall(1);
 
         // A quarter of the way in, the street is still most of what shows.
         host.Engine.Backdrop.Show(Cellar, 0.4f);

@@ -13,10 +13,11 @@ public sealed class WindowKeeperTests
     private HeadlessHost host = null!;
     private ReadingSettings settings = null!;
 
-    private FakeWindow Start(FakeWindow window)
+    private FakeWindow Start(FakeWindow window, MemoryPreferenceStore? store = null)
     {
-        host = new HeadlessHost(new HeadlessOptions { Preferences = prefs });
-        settings = new ReadingSettings(prefs);
+        store ??= prefs;
+        host = new HeadlessHost(new HeadlessOptions { Preferences = store });
+        settings = new ReadingSettings(store);
         host.Engine.Services.Set(settings);
         host.Engine.Services.Set<IWindowControl>(window);
         host.Views.Register("Screen", root => WindowKeeper.AddTo(root));
@@ -65,12 +66,8 @@ public sealed class WindowKeeperTests
         Assert.Empty(Start(new FakeWindow { SizeFromCommandLine = true }).Placed);
 
         var fresh = new MemoryPreferenceStore();
-        var first = new HeadlessHost(new HeadlessOptions { Preferences = fresh });
-        var window = new FakeWindow();
-        first.Engine.Services.Set<IWindowControl>(window);
-        first.Views.Register("Screen", root => WindowKeeper.AddTo(root));
-        first.Views.Load("Screen");
-        first.Step(3);
+        var window = Start(new FakeWindow(), fresh);
+        host.Step(2);
         Assert.Empty(window.Placed);
         Assert.False(fresh.HasKey(PrefsKeys.WindowX));
     }
