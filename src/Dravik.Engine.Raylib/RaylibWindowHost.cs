@@ -15,9 +15,8 @@ namespace Dravik.Engine.Raylib;
 /// <summary>
 /// The desktop window: a resizable portrait window showing the 1080x1920 design area
 /// letterboxed, at 60 frames a second. It owns the renderer, fonts, textures and audio, and the
-/// host key F12, which writes a screenshot; fullscreen is asked for through
-/// <see cref="Window"/>. Escape is
-/// passed to the game as the back key and never closes the window.
+/// host key F12, which writes a screenshot. The game moves, sizes and makes it fullscreen through
+/// <see cref="Window"/>. Escape is passed to the game as the back key and never closes the window.
 /// </summary>
 public sealed class RaylibWindowHost : IDisposable
 {
