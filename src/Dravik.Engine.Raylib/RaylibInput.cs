@@ -42,9 +42,10 @@ internal static class RaylibInput
                 pressed = pressed.With(Key.Other);
         }
 
-        // Alt+Enter belongs to the window (fullscreen), not to the game's "continue".
-        if (held.Contains(Key.LeftAlt) || held.Contains(Key.RightAlt))
-            pressed = pressed.Without(Key.Enter);
+        // Alt+Enter belongs to the window (fullscreen), not to the game's "continue": it reaches
+        // the game as F11, the other key that toggles fullscreen.
+        if ((held.Contains(Key.LeftAlt) || held.Contains(Key.RightAlt)) && pressed.Contains(Key.Enter))
+            pressed = pressed.Without(Key.Enter).With(Key.F11);
 
         return new InputFrame
         {

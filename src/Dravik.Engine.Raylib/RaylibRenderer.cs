@@ -10,11 +10,12 @@ namespace Dravik.Engine.Raylib;
 
 /// <summary>
 /// Draws the engine's draw list into the window: design units through the letterbox, clipped to
-/// the design area so nothing spills onto the bars.
+/// the design area so nothing spills onto the bars. The bars show the frame's backdrop.
 /// </summary>
-internal sealed class RaylibRenderer(RaylibFonts fonts, TextureCache textures) : IRenderer
+internal sealed class RaylibRenderer(RaylibFonts fonts, TextureCache textures, string contentRoot) : IRenderer, IDisposable
 {
     private readonly Stack<Rect> clips = new();
+    private readonly BackdropPainter backdrop = new(contentRoot);
     private Letterbox box;
     private float dpi = 1f;
 
@@ -33,6 +34,7 @@ internal sealed class RaylibRenderer(RaylibFonts fonts, TextureCache textures) :
     {
         var (vx, vy, vw, vh) = box.Viewport;
         var viewport = new Rect(vx, vy, vw, vh);
+        DrawBackdrop(frame.Backdrop, viewport);
         clips.Clear();
         clips.Push(viewport);
         Scissor(viewport);
@@ -65,6 +67,17 @@ internal sealed class RaylibRenderer(RaylibFonts fonts, TextureCache textures) :
         }
 
         RL.EndScissorMode();
+    }
+
+    public void Dispose() => backdrop.Dispose();
+
+    private void DrawBackdrop(in BackdropFrame frame, Rect viewport)
+    {
+        int width = RL.GetScreenWidth(), height = RL.GetScreenHeight();
+        // No bars to fill when the design area takes the whole window.
+        if (frame.IsEmpty || (viewport.Width >= width - 1 && viewport.Height >= height - 1))
+            return;
+        backdrop.Draw(frame, width, height, new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height));
     }
 
     private void DrawTexture(in DrawCommand command)

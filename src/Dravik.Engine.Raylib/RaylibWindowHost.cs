@@ -15,8 +15,8 @@ namespace Dravik.Engine.Raylib;
 /// <summary>
 /// The desktop window: a resizable portrait window showing the 1080x1920 design area
 /// letterboxed, at 60 frames a second. It owns the renderer, fonts, textures and audio, and the
-/// host keys: F11 or Alt+Enter toggle borderless fullscreen, F12 writes a screenshot. Escape is
-/// passed to the game as the back key and never closes the window.
+/// host key F12, which writes a screenshot. The game moves, sizes and makes it fullscreen through
+/// <see cref="Window"/>. Escape is passed to the game as the back key and never closes the window.
 /// </summary>
 public sealed class RaylibWindowHost : IDisposable
 {
@@ -34,7 +34,7 @@ public sealed class RaylibWindowHost : IDisposable
         Clock = clock;
         fonts = new RaylibFonts(log);
         textures = new TextureCache(options.ContentRoot, log);
-        renderer = new RaylibRenderer(fonts, textures);
+        renderer = new RaylibRenderer(fonts, textures, options.ContentRoot);
         Audio = RaylibAudio.Open(options.ContentRoot, log);
         open = true;
     }
@@ -46,6 +46,9 @@ public sealed class RaylibWindowHost : IDisposable
     public IFontMetrics Fonts => fonts;
 
     public IAudio Audio { get; }
+
+    /// <summary>The window's place, size and fullscreen, for the game to remember.</summary>
+    public IWindowControl Window { get; private set; } = null!;
 
     /// <summary>Seconds from the call to <see cref="Open"/> until the first frame was on screen.</summary>
     public double? FirstFrameSeconds { get; private set; }
@@ -67,13 +70,14 @@ public sealed class RaylibWindowHost : IDisposable
         if (!RL.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened.");
 
-        FitToMonitor(options);
+        var (minWidth, minHeight) = FitToMonitor(options);
         RL.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         RL.SetTargetFPS(options.TargetFps);
         if (options.Fullscreen)
             RL.ToggleBorderlessWindowed();
 
         var host = new RaylibWindowHost(options, log, new HostClock(LocalNow()));
+        host.Window = new RaylibWindowControl(options, minWidth, minHeight);
         host.openedAt = RL.GetTime();
         return host;
     }
@@ -149,6 +153,7 @@ public sealed class RaylibWindowHost : IDisposable
             return;
         open = false;
         Audio.Dispose();
+        renderer.Dispose();
         textures.Dispose();
         fonts.Dispose();
         RL.CloseWindow();
@@ -158,39 +163,45 @@ public sealed class RaylibWindowHost : IDisposable
     private static float PixelsPerWindowUnit() => OperatingSystem.IsMacOS() ? RL.GetWindowScaleDPI().X : 1f;
 
     // The default size is for a screen at 100 %: grow it by the monitor's scale, and keep the
-    // window inside the monitor (with room for panels) without changing its shape.
-    private static void FitToMonitor(WindowOptions options)
+    // window inside the monitor (with room for panels) without changing its shape. A size asked
+    // for is taken in pixels as it is, only kept within the monitor. Returns the minimum size.
+    private static (int Width, int Height) FitToMonitor(WindowOptions options)
     {
-        var scale = OperatingSystem.IsMacOS() ? 1f : Math.Max(1f, RL.GetWindowScaleDPI().X);
+        var scale = OperatingSystem.IsMacOS() || options.SizeGiven ? 1f : Math.Max(1f, RL.GetWindowScaleDPI().X);
         float width = options.Width * scale;
         float height = options.Height * scale;
         var monitor = RL.GetCurrentMonitor();
-        var maxHeight = RL.GetMonitorHeight(monitor) * 0.9f;
-        var maxWidth = RL.GetMonitorWidth(monitor) * 0.9f;
-        if (maxHeight > 0 && maxWidth > 0)
+        var room = options.SizeGiven ? 1f : 0.9f;
+        var maxHeight = RL.GetMonitorHeight(monitor) * room;
+        var maxWidth = RL.GetMonitorWidth(monitor) * room;
+        if (maxHeight > 0 && maxWidth > 0 && options.SizeGiven)
+        {
+            width = MathF.Min(width, maxWidth);
+            height = MathF.Min(height, maxHeight);
+        }
+        else if (maxHeight > 0 && maxWidth > 0)
         {
             var fit = MathF.Min(1f, MathF.Min(maxWidth / width, maxHeight / height));
             width *= fit;
             height *= fit;
         }
 
-        RL.SetWindowMinSize((int)(options.MinWidth * scale), (int)(options.MinHeight * scale));
-        if ((int)width != options.Width || (int)height != options.Height)
+        var minWidth = (int)(options.MinWidth * scale);
+        var minHeight = (int)(options.MinHeight * scale);
+        RL.SetWindowMinSize(minWidth, minHeight);
+        if ((int)width != RL.GetScreenWidth() || (int)height != RL.GetScreenHeight())
         {
             RL.SetWindowSize((int)width, (int)height);
             var m = RL.GetMonitorPosition(monitor);
             RL.SetWindowPosition((int)(m.X + ((RL.GetMonitorWidth(monitor) - width) / 2f)), (int)(m.Y + ((RL.GetMonitorHeight(monitor) - height) / 2f)));
         }
+
+        return (minWidth, minHeight);
     }
 
-    // Returns whether a screenshot was asked for this frame.
-    private static bool HandleHostKeys()
-    {
-        var alt = RL.IsKeyDown(KeyboardKey.LeftAlt) || RL.IsKeyDown(KeyboardKey.RightAlt);
-        if (RL.IsKeyPressed(KeyboardKey.F11) || (alt && (RL.IsKeyPressed(KeyboardKey.Enter) || RL.IsKeyPressed(KeyboardKey.KpEnter))))
-            RL.ToggleBorderlessWindowed();
-        return RL.IsKeyPressed(KeyboardKey.F12);
-    }
+    // Returns whether a screenshot was asked for this frame. Fullscreen (F11, Alt+Enter) is the
+    // game's: it keeps the choice in the player's settings.
+    private static bool HandleHostKeys() => RL.IsKeyPressed(KeyboardKey.F12);
 
     // Reads the frame being drawn (before it is presented) and writes it as a PNG.
     private bool WriteScreenshot(string path)

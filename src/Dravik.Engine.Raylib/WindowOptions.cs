@@ -14,6 +14,12 @@ public sealed record WindowOptions
 
     public bool Fullscreen { get; init; }
 
+    /// <summary>The size was asked for (on the command line): the window takes it as it is, within the monitor.</summary>
+    public bool SizeGiven { get; init; }
+
+    /// <summary><see cref="Fullscreen"/> was asked for, or a window was: the game does not change it at start.</summary>
+    public bool FullscreenGiven { get; init; }
+
     public int TargetFps { get; init; } = 60;
 
     /// <summary>Folder that asset paths (pictures, sounds) are relative to.</summary>

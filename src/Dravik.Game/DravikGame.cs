@@ -64,6 +64,9 @@ public static class DravikGame
         var menu = new MenuView(catalogue, new DirectoryContentFiles(setup.ContentRoot));
         engine.Views.Register(FirstViewName, root =>
         {
+            // First, so the screens' pictures find it when they wake.
+            WindowBackdrop.AddTo(root);
+            WindowKeeper.AddTo(root);
             menu.Build(root);
             CreditsScreen.AddTo(root, catalogue);
             // Built after the menu, so the managers start after the menu's controllers have

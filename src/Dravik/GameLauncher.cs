@@ -115,14 +115,16 @@ public static class GameLauncher
         RaylibWindowHost window;
         try
         {
-            window = RaylibWindowHost.Open(
-                new WindowOptions
-                {
-                    ContentRoot = setup.ContentRoot,
-                    ScreenshotFolder = DataDirectory.ScreenshotsFolder(dataDirectory),
-                    Fullscreen = options.Fullscreen,
-                },
-                log);
+            var windowOptions = new WindowOptions
+            {
+                ContentRoot = setup.ContentRoot,
+                ScreenshotFolder = DataDirectory.ScreenshotsFolder(dataDirectory),
+                Fullscreen = options.Fullscreen,
+                FullscreenGiven = options.Fullscreen || options.Windowed,
+            };
+            if (options.WindowSize is { } size)
+                windowOptions = windowOptions with { Width = size.Width, Height = size.Height, SizeGiven = true };
+            window = RaylibWindowHost.Open(windowOptions, log);
         }
         catch (InvalidOperationException e)
         {
@@ -141,6 +143,7 @@ public static class GameLauncher
             {
                 ErrorMode = ErrorMode.LogAndContinue,
             };
+            engine.Services.Set(window.Window);
             if (Install(engine, setup, log, dataDirectory, reminders) is not { } game)
                 return UnplayableCase;
 

@@ -16,7 +16,8 @@ namespace Dravik.Bench.Frames;
 /// start from the menu (tap on a person slot, key flight, fade, conversation loaded, first line),
 /// and the longest frame of a short soak (the whole game played at random, <see cref="GameSoak"/>),
 /// on the headless host; with <c>--window</c> also in the real window (needs a display), measured
-/// in a fresh process of its own (<c>--window-only</c>).
+/// in a fresh process of its own (<c>--window-only</c>), at <c>--window-size WIDTHxHEIGHT</c> when
+/// given (a wide one draws the backdrop in its bars).
 /// </summary>
 [SuppressMessage("ApiDesign", "RS0030", Justification = "The bench measures real elapsed time; that is its job.")]
 public static class FramesQuick
@@ -36,7 +37,7 @@ public static class FramesQuick
     public static int Run(string[] args)
     {
         int frames = 5000, switches = 5, windowFrames = 600, soakFrames = 20_000;
-        string? content = null;
+        string? content = null, windowSize = null;
         bool window = false, windowOnly = false;
         for (int i = 0; i < args.Length; i++)
         {
@@ -45,6 +46,7 @@ public static class FramesQuick
             else if (args[i] == "--soak-frames" && i + 1 < args.Length) soakFrames = int.Parse(args[++i], CultureInfo.InvariantCulture);
             else if (args[i] == "--window-frames" && i + 1 < args.Length) windowFrames = int.Parse(args[++i], CultureInfo.InvariantCulture);
             else if (args[i] == "--content" && i + 1 < args.Length) content = args[++i];
+            else if (args[i] == "--window-size" && i + 1 < args.Length) windowSize = args[++i];
             else if (args[i] == "--window") window = true;
             else if (args[i] == "--window-only") windowOnly = true;
             else if (args[i] is "--quick") { }
@@ -58,7 +60,7 @@ public static class FramesQuick
         content ??= MenuScene.ContentRoot;
         if (windowOnly)
         {
-            Console.WriteLine(WindowFrames.Run(content, windowFrames).ToJsonString());
+            Console.WriteLine(WindowFrames.Run(content, windowFrames, windowSize).ToJsonString());
             return 0;
         }
 
@@ -114,7 +116,7 @@ public static class FramesQuick
             ["soak_max_frame_us"] = R3(soak.MaxFrameMicroseconds),
         };
         if (window)
-            output["window"] = WindowInFreshProcess(content, windowFrames);
+            output["window"] = WindowInFreshProcess(content, windowFrames, windowSize);
         Console.WriteLine(output.ToJsonString(new JsonSerializerOptions { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }));
         return 0;
     }
@@ -209,7 +211,7 @@ public static class FramesQuick
     /// The window's measure in a process of its own, so that its chapter start is the process's
     /// first: nothing compiled, no story read, no picture loaded by the headless runs before it.
     /// </summary>
-    private static JsonNode WindowInFreshProcess(string content, int windowFrames)
+    private static JsonNode WindowInFreshProcess(string content, int windowFrames, string? windowSize)
     {
         var self = Environment.ProcessPath ?? throw new InvalidOperationException("The bench does not know its own executable.");
         var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, UseShellExecute = false };
@@ -217,6 +219,12 @@ public static class FramesQuick
             start.ArgumentList.Add(typeof(FramesQuick).Assembly.Location);
         foreach (var arg in new[] { "frames", "--quick", "--window-only", "--content", content, "--window-frames", windowFrames.ToString(CultureInfo.InvariantCulture) })
             start.ArgumentList.Add(arg);
+        if (windowSize is not null)
+        {
+            start.ArgumentList.Add("--window-size");
+            start.ArgumentList.Add(windowSize);
+        }
+
         using var child = Process.Start(start) ?? throw new InvalidOperationException("The window's measure could not be started.");
         var output = child.StandardOutput.ReadToEnd();
         child.WaitForExit();

@@ -43,13 +43,21 @@ public sealed class WindowFrames : IHostedGame
 
     public bool WantsToQuit => switching.Done || switchFrames >= FramesQuick.SwitchFrameLimit || engine.QuitRequested;
 
-    public static JsonObject Run(string content, int frames)
+    /// <param name="size">WIDTHxHEIGHT in pixels; null opens the window at its usual size.</param>
+    public static JsonObject Run(string content, int frames, string? size = null)
     {
+        var options = new WindowOptions { ContentRoot = content, ScreenshotFolder = "" };
+        if (size is not null)
+        {
+            var (width, height) = Dravik.CommandLine.DravikCommandLine.ParseSize(size) ?? throw new ArgumentException($"Not a window size: {size}", nameof(size));
+            options = options with { Width = width, Height = height, SizeGiven = true };
+        }
+
         var log = new ListLog();
         var directory = Path.Combine(Path.GetTempPath(), "dravik-frames-" + Guid.NewGuid().ToString("N"));
         try
         {
-            using var window = RaylibWindowHost.Open(new WindowOptions { ContentRoot = content, ScreenshotFolder = DataDirectory.ScreenshotsFolder(directory) }, log);
+            using var window = RaylibWindowHost.Open(options with { ScreenshotFolder = DataDirectory.ScreenshotsFolder(directory) }, log);
             var engine = new EngineRuntime(window.Clock, window.Renderer, window.Fonts, log, MenuScene.Progress(content, window.Clock.Now), window.Audio);
             var game = new WindowFrames(engine, MenuScene.Install(engine, content), frames);
             window.Run(game);
@@ -58,6 +66,7 @@ public sealed class WindowFrames : IHostedGame
             var idle = FrameStats.From(game.idleTimes[..game.idleFrames], game.idleAllocated, game.idleGen0);
             return new JsonObject
             {
+                ["window_size"] = size ?? $"{options.Width}x{options.Height}",
                 ["menu_frames"] = game.idleFrames,
                 ["menu_frame_us_p50"] = FramesQuick.R3(idle.P50),
                 ["menu_frame_us_p99"] = FramesQuick.R3(idle.P99),

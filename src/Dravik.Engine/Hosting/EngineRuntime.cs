@@ -43,6 +43,7 @@ public sealed class EngineRuntime
         Lifecycle = new Lifecycle(this);
         Routines = new RoutineRunner(this);
         Tweens = new TweenManager(clock, (tween, error) => Report($"Tween of {tween.Target ?? "a value"}", error));
+        Backdrop = new Backdrop(clock);
         Views = new ViewManager(this);
         Tree = new UiTree(Views);
         Pointer = new PointerDispatcher(Tree, Input);
@@ -66,6 +67,9 @@ public sealed class EngineRuntime
     public PointerDispatcher Pointer { get; }
 
     public IRenderer Renderer { get; }
+
+    /// <summary>The picture the bars of a wide or tall window show; the game names it.</summary>
+    public Backdrop Backdrop { get; }
 
     public IFontMetrics Fonts { get; }
 
@@ -118,6 +122,7 @@ public sealed class EngineRuntime
             Lifecycle.RunPass(LifecycleCall.LateUpdate);
             drawList.Clear();
             Tree.Draw(drawList, Fonts);
+            drawList.Backdrop = Backdrop.Frame;
             Renderer.Render(drawList);
             Lifecycle.RunPass(LifecycleCall.AfterRender);
             Lifecycle.Flush();

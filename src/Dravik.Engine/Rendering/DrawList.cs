@@ -17,6 +17,9 @@ public sealed class DrawList
 
     public DrawCommand this[int index] => index < Count ? commands[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
+    /// <summary>The picture for the bars around the design area this frame (set by the engine before drawing).</summary>
+    public BackdropFrame Backdrop { get; set; }
+
     public void Clear() => Count = 0;
 
     public void Add(in DrawCommand command)

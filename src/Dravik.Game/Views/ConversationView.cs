@@ -88,6 +88,8 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
             i.Enabled = false;
         });
 
+        BackdropSource.Mark(backgroundImage, WindowBackdrop.ConversationPriority);
+
         var darkening = root.AddChild("DarkeningLayer").Stretch();
         darkening.AddComponent<Image>(i =>
         {

@@ -41,7 +41,7 @@ public static class CreditsScreen
         ArgumentNullException.ThrowIfNull(catalogue);
         var canvasObject = root.AddChild(ObjectName).Stretch();
         var canvas = canvasObject.AddComponent<Layer>(l => l.SortingOrder = SortingOrder);
-        MenuView.AddImage(canvasObject.AddChild("Background").Stretch(), TitleScreen.Background);
+        BackdropSource.Mark(MenuView.AddImage(canvasObject.AddChild("Background").Stretch(), TitleScreen.Background), WindowBackdrop.CreditsPriority);
         // The veil keeps the menu beneath from being pressed while the credits roll.
         MenuView.AddImage(canvasObject.AddChild("Veil").Stretch(), null, color: Veil, raycast: true);
 

@@ -69,7 +69,7 @@ public sealed partial class MenuView(ContentCatalogue catalogue, IContentFiles? 
     {
         var backgroundObject = root.AddChild("MenuBackgroundCanvas").Stretch();
         var backgroundCanvas = backgroundObject.AddComponent<Layer>();
-        AddImage(backgroundObject, Background);
+        BackdropSource.Mark(AddImage(backgroundObject, Background), WindowBackdrop.MenuPriority);
 
         var menuObject = root.AddChild("MenuCanvas").Stretch();
         var menuCanvas = menuObject.AddComponent<Layer>();

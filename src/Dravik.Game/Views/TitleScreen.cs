@@ -50,7 +50,7 @@ public static class TitleScreen
         var backgroundObject = title.AddChild("TitleBackgroundCanvas").Stretch();
         var backgroundCanvas = backgroundObject.AddComponent<Layer>();
         // The picture takes the tap: a press anywhere on the title is a press on it.
-        MenuView.AddImage(backgroundObject, Background, raycast: true);
+        BackdropSource.Mark(MenuView.AddImage(backgroundObject, Background, raycast: true), WindowBackdrop.TitlePriority);
 
         var objects = title.AddChild("TitleObjectsCanvas").Stretch();
         var objectsCanvas = objects.AddComponent<Layer>(l => l.BlocksRaycasts = false);

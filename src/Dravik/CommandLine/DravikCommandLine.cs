@@ -15,7 +15,7 @@ public static class DravikCommandLine
         var o = new Symbols();
         var root = new RootCommand("Dravik, an interactive detective story.")
         {
-            o.DataDir, o.Windowed, o.Fullscreen, o.Screenshot, o.Frames, o.Headless, o.Chapter, o.Content, o.Autoplay,
+            o.DataDir, o.Windowed, o.Fullscreen, o.Window, o.Screenshot, o.Frames, o.Headless, o.Chapter, o.Content, o.Autoplay,
         };
         var play = new PlayAction();
         root.Action = play;
@@ -52,6 +52,7 @@ public static class DravikCommandLine
             DataDirectory = result.GetValue(o.DataDir),
             Windowed = result.GetValue(o.Windowed),
             Fullscreen = result.GetValue(o.Fullscreen),
+            WindowSize = result.GetValue(o.Window),
             ScreenshotFile = result.GetValue(o.Screenshot),
             Frames = result.GetValue(o.Frames),
             Headless = result.GetValue(o.Headless),
@@ -110,6 +111,8 @@ public static class DravikCommandLine
             return $"--frames must be at least 1, not {options.Frames}.";
         if (options.Windowed && options.Fullscreen)
             return "--windowed and --fullscreen cannot be used together.";
+        if (options.Headless && options.WindowSize is not null)
+            return "--window needs a window; it cannot be used with --headless.";
         if (options.Headless && options.ScreenshotFile is not null)
             return "--screenshot needs a window; it cannot be used with --headless.";
         if (options.Headless && options.Frames is null && !options.Autoplay)
@@ -123,6 +126,24 @@ public static class DravikCommandLine
         return null;
     }
 
+    private const int MinWindowSide = 100;
+    private const int MaxWindowSide = 16384;
+
+    /// <summary>"1920x1080" (an x or X between two whole numbers) as a size; null when it is not one or out of range.</summary>
+    public static (int Width, int Height)? ParseSize(string text)
+    {
+        var parts = text.Trim().Split('x', 'X');
+        if (parts.Length != 2)
+            return null;
+        var style = System.Globalization.NumberStyles.None;
+        var culture = System.Globalization.CultureInfo.InvariantCulture;
+        if (!int.TryParse(parts[0], style, culture, out var width) || !int.TryParse(parts[1], style, culture, out var height))
+            return null;
+        if (width is < MinWindowSide or > MaxWindowSide || height is < MinWindowSide or > MaxWindowSide)
+            return null;
+        return (width, height);
+    }
+
     private static ParseOutcome Fail(string message) =>
         new(null, ParseOutcome.UsageError, $"dravik: {message.Trim()} (see --help)");
 
@@ -131,7 +152,7 @@ public static class DravikCommandLine
         /// <summary>The options that take a value, with what the value names.</summary>
         public (Option Option, string What)[] Valued =>
         [
-            (DataDir, "a folder name"), (Screenshot, "a file name"), (Frames, "a number of frames"), (Chapter, "a story file name"), (Content, "a folder name"),
+            (DataDir, "a folder name"), (Window, "a size such as 1280x720"), (Screenshot, "a file name"), (Frames, "a number of frames"), (Chapter, "a story file name"), (Content, "a folder name"),
             (ListDataDir, "a folder name"), (DeliverDataDir, "a folder name"),
         ];
 
@@ -160,6 +181,20 @@ public static class DravikCommandLine
         public readonly Option<bool> Windowed = new("--windowed") { Description = "Start in a window." };
 
         public readonly Option<bool> Fullscreen = new("--fullscreen") { Description = "Start in borderless fullscreen." };
+
+        public readonly Option<(int Width, int Height)?> Window = new("--window")
+        {
+            Description = "Open the window at this size in pixels, e.g. 1920x1080 (kept within the monitor).",
+            HelpName = "WIDTHxHEIGHT",
+            CustomParser = result =>
+            {
+                var token = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+                if (ParseSize(token) is { } size)
+                    return size;
+                result.AddError($"--window takes a size in pixels such as 1280x720 (each side from {MinWindowSide} to {MaxWindowSide}), not '{token}'.");
+                return null;
+            },
+        };
 
         public readonly Option<string?> Screenshot = new("--screenshot")
         {

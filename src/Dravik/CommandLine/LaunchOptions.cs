@@ -9,6 +9,9 @@ public sealed record LaunchOptions
 
     public bool Fullscreen { get; init; }
 
+    /// <summary>The window's size in pixels from --window WIDTHxHEIGHT; null keeps the remembered (or usual) size.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
     /// <summary>Write a PNG of the last frame here, then exit.</summary>
     public string? ScreenshotFile { get; init; }
 
