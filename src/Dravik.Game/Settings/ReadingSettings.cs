@@ -68,7 +68,7 @@ public sealed class ReadingSettings
         set => Write(PrefsKeys.SkipRead, value ? 1 : 0);
     }
 
-    /// <summary>The window covers the screen; the window host applies it.</summary>
+    /// <summary>The window covers the screen; the window keeper applies it to the window.</summary>
     public bool Fullscreen
     {
         get => ReadSwitch(PrefsKeys.Fullscreen, false);
