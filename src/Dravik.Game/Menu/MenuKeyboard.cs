@@ -6,7 +6,8 @@ using Dravik.Game.Story;
 namespace Dravik.Game.Menu;
 
 /// <summary>
-/// The menu from the keyboard. Enter presses the open panel's main control, 1-9 pick the n-th
+/// The menu from the keyboard. Enter presses the open panel's main control (the focused control
+/// instead while <see cref="MenuFocus"/> shows one), 1-9 pick the n-th
 /// available clue of the confront panel, N opens the notebook from the person page. The prompts
 /// shown over a conversation take Enter or 1 for their first answer and 2 for their second. The
 /// back key (Escape) belongs to <see cref="AndroidBackButton"/>, which closes the panels and notices.
@@ -16,6 +17,9 @@ public sealed class MenuKeyboard : Component
     public UIManager? Menu;
     public PremiumChapterPupUpController? PremiumPrompt;
     public PuzzlePopUpController? PuzzlePrompt;
+
+    /// <summary>While it shows a focus, Enter presses the focused control instead.</summary>
+    public MenuFocus? Focus;
 
     /// <summary>The controls Enter presses, by panel.</summary>
     public Button? ConfrontButton;
@@ -28,7 +32,7 @@ public sealed class MenuKeyboard : Component
     protected override void Update()
     {
         var input = Engine.Input;
-        var enter = input.KeyPressed(Key.Enter);
+        var enter = input.KeyPressed(Key.Enter) && Focus is not { TakesPress: true };
         var number = input.NumberPressed;
         var notebook = input.KeyPressed(Key.N);
         if (!enter && number == 0 && !notebook)

@@ -13,8 +13,8 @@ namespace Dravik.Game.Menu;
 /// pictures and descriptions, spent clues marked. It lists what the game manager knows at the
 /// moment it opens and changes nothing. While open it holds the player's input, like the
 /// settings layer, and scrolls with the wheel, a drag, the arrows, Page Up/Down (Space too) and
-/// Home/End; Left, Right and Tab change the page, N closes it, and so do its close control and
-/// the back key (see <see cref="AndroidBackButton"/>). It cannot open while the tutorial runs: the
+/// Home/End; Left and Right change the page, Tab moves the keyboard focus (see <see cref="MenuFocus"/>),
+/// N closes it, and so do its close control and the back key (see <see cref="AndroidBackButton"/>). It cannot open while the tutorial runs: the
 /// tutorial leads the player through the menu step by step and must not be walked away from.
 /// </summary>
 public sealed class NotebookScreen : Component
@@ -185,8 +185,6 @@ public sealed class NotebookScreen : Component
             ShowPersons();
         else if (pressed.Contains(Key.Right))
             ShowClues();
-        else if (pressed.Contains(Key.Tab))
-            ShowTab(currentTab == NotebookTab.Persons ? NotebookTab.Clues : NotebookTab.Persons);
 
         if (CurrentList is { } list)
             Scroll(list, frame);
@@ -202,7 +200,8 @@ public sealed class NotebookScreen : Component
             list.ScrollOffset += LineStep;
         if (pressed.Contains(Key.PageUp))
             list.ScrollOffset -= page;
-        if (pressed.Contains(Key.PageDown) || pressed.Contains(Key.Space))
+        // Space presses the focused control while the menu's focus shows one.
+        if (pressed.Contains(Key.PageDown) || (pressed.Contains(Key.Space) && Engine.Services.Get<MenuFocus>() is not { TakesPress: true }))
             list.ScrollOffset += page;
         if (pressed.Contains(Key.Home))
             list.ScrollToTop();

@@ -387,6 +387,8 @@ public sealed class TutorialController : Component, ITutorialProgress
 
     public bool IsStepShown() => CurrentStep is not null;
 
+    public ViewObject? ControlToPressNow() => CurrentStep?.ControlToPress;
+
     /// <summary>The step on screen now, with its layer on; none while nothing of the tutorial shows.</summary>
     public TutorialStep? CurrentStep
     {

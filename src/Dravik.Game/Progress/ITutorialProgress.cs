@@ -24,4 +24,7 @@ public interface ITutorialProgress
 
     /// <summary>Whether a step of the tutorial is on screen now; its last step shows after the tutorial is already marked finished.</summary>
     bool IsStepShown() => false;
+
+    /// <summary>What the step on screen wants pressed (none while no step shows, or while the step waits for nothing to be pressed).</summary>
+    Dravik.Engine.Scene.ViewObject? ControlToPressNow() => null;
 }

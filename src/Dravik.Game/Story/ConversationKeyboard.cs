@@ -113,7 +113,7 @@ public sealed class ConversationKeyboard : Component
 
         var index = focusedButton is null ? -1 : candidates.IndexOf(focusedButton);
         var current = linkFocused ? 0 : index >= 0 ? first + index : none;
-        var next = (((current + step) % (none + 1)) + none + 1) % (none + 1);
+        var next = KeyboardFocus.Next(current, step, none);
         linkFocused = hasLink && next == 0;
         focusedButton = next >= first && next < none ? candidates[next - first] : null;
     }
@@ -142,22 +142,7 @@ public sealed class ConversationKeyboard : Component
         }
     }
 
-    /// <summary>
-    /// A button the pointer could press now: shown, interactable and not covered (a prompt's
-    /// tap blocker over the conversation keeps the keyboard off it too).
-    /// </summary>
-    private bool IsUsable(Button button)
-    {
-        if (button.IsDestroyed || !button.IsActiveAndEnabled || !button.Interactable
-            || button.ViewObject is not { IsDestroyed: false, ActiveInHierarchy: true } target)
-            return false;
-        for (var hit = Engine.Tree.HitTest(target.WorldRect.Center)?.ViewObject; hit is not null; hit = hit.Parent)
-        {
-            if (hit == target)
-                return true;
-        }
-        return false;
-    }
+    private bool IsUsable(Button button) => KeyboardFocus.IsUsable(Engine.Tree, button);
 
     /// <summary>
     /// Whether another view's blocker is over the conversation (a prompt, the fader's cover): its

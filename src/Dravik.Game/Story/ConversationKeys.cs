@@ -1,5 +1,6 @@
 using Dravik.Engine.Hosting;
 using Dravik.Engine.Input;
+using Dravik.Game.Effects;
 
 namespace Dravik.Game.Story;
 
@@ -14,8 +15,7 @@ public static class ConversationKeys
         !IsAltHeld(input) && (input.KeyPressed(Key.Space) || input.KeyPressed(Key.Enter) || input.KeyPressed(Key.Right));
 
     /// <summary>Enter or Space: press the control that has the focus.</summary>
-    public static bool PressesFocused(InputState input) =>
-        !IsAltHeld(input) && (input.KeyPressed(Key.Enter) || input.KeyPressed(Key.Space));
+    public static bool PressesFocused(InputState input) => KeyboardFocus.Presses(input.Frame);
 
     /// <summary>
     /// Where the focus moves: +1 (Down, Tab), -1 (Up, Shift+Tab) or 0. Up moves it only while choices
@@ -23,8 +23,9 @@ public static class ConversationKeys
     /// </summary>
     public static int FocusStep(InputState input, bool choicesOffered)
     {
-        if (input.KeyPressed(Key.Tab))
-            return input.KeyHeld(Key.LeftShift) || input.KeyHeld(Key.RightShift) ? -1 : 1;
+        var tab = KeyboardFocus.TabStep(input.Frame);
+        if (tab != 0)
+            return tab;
         if (input.KeyPressed(Key.Down))
             return 1;
         return choicesOffered && input.KeyPressed(Key.Up) ? -1 : 0;

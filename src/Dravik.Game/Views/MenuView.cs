@@ -97,6 +97,7 @@ public sealed partial class MenuView(ContentCatalogue catalogue, IContentFiles? 
         BuildTapBlocker(root, menu);
         BuildSettingsAndBackKey(root, menu, keys);
         BuildNotebook(root, menu);
+        BuildKeyboardFocus(root, menu, keys);
         menu.AllMenuSceneCanvases = [backgroundCanvas, menuCanvas, premium, puzzle];
 
         var managerObject = root.AddChild(UIManagerObjectName).Stretch();
