@@ -48,7 +48,7 @@ public sealed class MenuFocus : Component
 
     protected override void Update()
     {
-        var front = Front(out var frame, out var arrowsMove, out var only);
+        var front = Front(out var frame, out var arrowsMove);
         if (frame.PointerPressed || !ReferenceEquals(front, frontSeen))
             focused = null;
         frontSeen = front;
@@ -60,7 +60,7 @@ public sealed class MenuFocus : Component
         var step = arrowsMove ? KeyboardFocus.Step(frame) : KeyboardFocus.TabStep(frame);
         if (step != 0)
         {
-            MoveFocus(front, only, step);
+            MoveFocus(front, step);
             return;
         }
 
@@ -76,7 +76,7 @@ public sealed class MenuFocus : Component
         if (Ring is null)
             return;
         // What the press did (a panel closed, a layer opened) takes the ring away in the same frame.
-        if (focused is { } button && ReferenceEquals(Front(out _, out _, out _), frontSeen) && KeyboardFocus.IsUsable(Engine.Tree, button))
+        if (focused is { } button && ReferenceEquals(Front(out _, out _), frontSeen) && KeyboardFocus.IsUsable(Engine.Tree, button))
             Ring.Follow(button.ViewObject);
         else
             Ring.Hide();
@@ -85,15 +85,14 @@ public sealed class MenuFocus : Component
     /// <summary>
     /// What is in front and takes the keys: the object whose controls the focus moves over, or
     /// none. <paramref name="frame"/> is the player's input as the front sees it (a layer that
-    /// holds the input still gets it); <paramref name="only"/> is set when the tutorial allows one control alone.
+    /// holds the input still gets it). While the tutorial shows a step, the front is the control it wants pressed.
     /// </summary>
-    private ViewObject? Front(out InputFrame frame, out bool arrowsMove, out bool only)
+    private ViewObject? Front(out InputFrame frame, out bool arrowsMove)
     {
         var input = Engine.Input;
         var held = input.HeldBy;
         frame = input.PlayerFrame;
         arrowsMove = true;
-        only = false;
         var services = Engine.Services;
         if (services.Get<SettingsScreen>() is { IsOpen: true } settings)
             return held is null || ReferenceEquals(held, settings) ? settings.Content ?? settings.ViewObject : null;
@@ -114,10 +113,7 @@ public sealed class MenuFocus : Component
             return null;
 
         if (services.Get<ITutorialProgress>() is { } tutorial && tutorial.IsStepShown())
-        {
-            only = true;
             return tutorial.ControlToPressNow();
-        }
 
         if (menu.NotEnoughKeysPopUp is { ActiveSelf: true } notice)
             return notice;
@@ -129,9 +125,9 @@ public sealed class MenuFocus : Component
     }
 
     /// <summary>Moves along the front's controls; one step past either end is no focus.</summary>
-    private void MoveFocus(ViewObject front, bool only, int step)
+    private void MoveFocus(ViewObject front, int step)
     {
-        CollectCandidates(front, only);
+        CollectCandidates(front);
         if (candidates.Count == 0)
         {
             focused = null;
@@ -147,16 +143,9 @@ public sealed class MenuFocus : Component
             ScrollIntoView(focused.ViewObject);
     }
 
-    private void CollectCandidates(ViewObject front, bool only)
+    private void CollectCandidates(ViewObject front)
     {
         candidates.Clear();
-        if (only)
-        {
-            if ((front.GetComponent<Button>() ?? front.GetComponentInChildren<Button>()) is { } control && IsReachable(control))
-                candidates.Add(control);
-            return;
-        }
-
         foreach (var button in front.GetComponentsInChildren<Button>())
         {
             if (IsReachable(button))

@@ -222,15 +222,27 @@ public sealed class MenuFocusTests
     [Fact]
     public void While_the_tutorial_points_at_a_control_the_focus_lands_on_that_control_alone()
     {
-        var prefs = RealGame.Saved(40, 3, Three, ["stopped_watch"], [("Bellmore", null), ("Corwin", null)]);
+        var prefs = RealGame.Saved(40, 3, ["Bellmore", "Corwin"], ["stopped_watch"], [("Bellmore", null), ("Corwin", null)]);
         prefs.SetInt(PrefsKeys.TutorialCompleted, 0);
-        prefs.SetInt(PrefsKeys.TutorialStarted, 1);
-        prefs.SetInt(PrefsKeys.TutorialCoinsReceived, 1);
         prefs.Flush();
         var game = new RealGame(prefs);
         var tutorial = game.Host.Engine.Services.Get<TutorialController>()!;
-        Assert.True(game.Host.RunUntil(() => game.MenuAtRest && tutorial.CurrentStep?.ViewObject.Name == "HintButton", 600));
+        bool StepShown(string step) => game.MenuAtRest && tutorial.CurrentStep?.ViewObject.Name == step;
+        Assert.True(game.Host.RunUntil(() => StepShown("Welcome"), 600));
         var focus = Focus(game);
+
+        // A step that shades the whole menu: its own button is the one place, the skip control beside it is not.
+        Assert.True(tutorial.TutorialSkipButton!.ActiveInHierarchy);
+        Press(game, "Tab");
+        Assert.Same(tutorial.CurrentStep!.ControlToPress, focus.FocusedButton?.ViewObject);
+        Press(game, "Tab Enter");
+        Assert.True(StepShown("Welcome"));
+        Press(game, "Up Enter");
+        Assert.True(game.Host.RunUntil(() => StepShown("FreeCoins"), 60));
+        Press(game, "Down Space");
+        Assert.True(game.Host.RunUntil(() => StepShown("HintButton"), 600));
+        Assert.Equal(40 + 20, game.Manager.Coins);
+
         var presses = RecordPresses(game);
 
         Press(game, "Tab");
@@ -267,5 +279,55 @@ public sealed class MenuFocusTests
 
         SteadyAllocations.AssertNonePerFrame(game.Host, 120);
         Assert.True(RingDrawn(game));
+    }
+
+    [Fact]
+    public void In_a_conversation_the_menu_takes_no_focus_until_the_settings_open_over_it()
+    {
+        var game = new RealGame();
+        SettingsTests.WaitForFirstLine(game);
+        var focus = Focus(game);
+
+        Press(game, "Tab Down Tab");
+        Assert.False(focus.HasFocus);
+
+        game.Host.PressBack();
+        game.Host.Step();
+        Assert.True(SettingsTests.Settings(game).IsOpen);
+        Press(game, "Tab");
+        Assert.Equal("SoundTab", focus.FocusedButton?.ViewObject.Name);
+        Assert.True(RingDrawn(game));
+        Press(game, "S-Tab S-Tab S-Tab Enter");
+        Assert.False(SettingsTests.Settings(game).IsOpen);
+        game.Host.Step();
+        Assert.False(focus.HasFocus);
+        Assert.False(RingDrawn(game));
+    }
+
+    [Fact]
+    public void A_clue_scrolled_out_of_the_list_is_still_reached_and_the_list_scrolls_to_show_it()
+    {
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(RealGame.ContentRoot, "catalogue", "clues.json")));
+        string[] everything = [.. json.RootElement.EnumerateArray().Select(r => r.GetProperty("Id").GetString()!)];
+        var game = OnMenu(RealGame.Saved(10, 3, Three, everything, [("Bellmore", null), ("Corwin", null)]));
+        Open(game, "confront");
+        var list = game.Panel.ScrollView!.RequireComponent<ScrollView>();
+        var entries = game.Panel.DisplayedAvailableClues;
+        Assert.True(list.MaxOffset > 0f, "The fixture should make a list longer than the panel.");
+
+        Press(game, "Tab");
+        for (var i = 0; i < entries.Count; i++)
+        {
+            Press(game, "Tab");
+            var focused = Focus(game).FocusedButton?.ViewObject;
+            Assert.Same(entries[i], focused);
+            var inside = list.ViewObject.WorldRect;
+            Assert.InRange(focused!.WorldRect.Y, inside.Y - 0.5f, inside.Bottom);
+            Assert.InRange(focused.WorldRect.Bottom, inside.Y, inside.Bottom + 0.5f);
+        }
+
+        Assert.Equal(list.MaxOffset, list.ScrollOffset, 0.5f);
+        Press(game, "Enter");
+        Assert.Equal(entries[^1].GetComponentInChildren<ClueButton>(true)?.ClueInfo?.Id, game.Panel.ChoosenClueId);
     }
 }
