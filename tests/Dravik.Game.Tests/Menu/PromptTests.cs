@@ -1,5 +1,6 @@
 using Dravik.Engine.Input;
 using Dravik.Engine.UI;
+using Dravik.Game.Menu;
 using Dravik.Game.Progress;
 using Dravik.Game.Story;
 using Dravik.Game.Tests.Story;
@@ -133,6 +134,25 @@ public sealed class PromptTests
         Assert.Equal(1, noCalls);
         Assert.False(prompt.IsShown);
         Assert.Equal(["PremiumChapter:old_mill_Yes", "PremiumChapter:old_mill_No"], menu.Events.Names);
+    }
+
+    [Fact]
+    public void With_the_focus_on_the_second_answer_Enter_gives_that_answer_and_not_the_first()
+    {
+        var menu = Case(Price - 1);
+        var prompt = Premium(menu);
+        var noCalls = 0;
+        prompt.ShowPupUp("old mill", Runner(), () => noCalls++);
+        menu.Host.Step();
+
+        menu.Host.PressKey(Key.Tab);
+        Assert.Same(prompt.YesButton, menu.Host.Engine.Services.Get<MenuFocus>()!.FocusedButton);
+        menu.Host.PressKey(Key.Tab);
+        menu.Host.PressKey(Key.Enter);
+
+        Assert.Equal(1, noCalls);
+        Assert.False(prompt.IsShown);
+        Assert.Equal(["PremiumChapter:old_mill_No"], menu.Events.Names);
     }
 
     [Fact]
