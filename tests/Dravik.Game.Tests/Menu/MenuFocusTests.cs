@@ -1,6 +1,5 @@
 using System.Numerics;
 using Dravik.Engine.Input;
-using Dravik.Engine.Rendering;
 using Dravik.Engine.Scene;
 using Dravik.Engine.Storage;
 using Dravik.Engine.UI;
@@ -56,24 +55,7 @@ public sealed class MenuFocusTests
         game.Host.Step();
     }
 
-    /// <summary>Presses keys one frame each: "Down", "Tab", "S-Tab" (Shift+Tab), "Enter", "Digit2", ...</summary>
-    internal static void Press(RealGame game, string keys)
-    {
-        foreach (var name in keys.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-        {
-            if (name == "S-Tab")
-            {
-                game.Host.HoldKey(Key.LeftShift);
-                game.Host.Step();
-                game.Host.PressKey(Key.Tab);
-                game.Host.ReleaseKey(Key.LeftShift);
-                game.Host.Step();
-                continue;
-            }
-
-            game.Host.PressKey(Enum.Parse<Key>(name));
-        }
-    }
+    private static void Press(RealGame game, string keys) => FocusKeys.Press(game.Host, keys);
 
     /// <summary>Names every press of a menu control from now on: its object's name, or "clue:" and the clue of an entry.</summary>
     private static List<string> RecordPresses(RealGame game)
@@ -88,17 +70,7 @@ public sealed class MenuFocusTests
         return presses;
     }
 
-    private static bool RingDrawn(RealGame game)
-    {
-        var bright = Ring(game).Bright;
-        foreach (var command in game.Host.Renderer.LastFrame.Commands)
-        {
-            if (command.Kind == DrawCommandKind.Rect && command.Color == bright)
-                return true;
-        }
-
-        return false;
-    }
+    private static bool RingDrawn(RealGame game) => FocusKeys.RingDrawn(game.Host, Ring(game));
 
     // The person page: the gear, the hint, the notebook, then the eight slots row by row, then no focus.
     // The confront panel: Back, the clues in their order, Confront once a clue is picked.

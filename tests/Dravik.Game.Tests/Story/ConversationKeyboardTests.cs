@@ -22,35 +22,9 @@ public sealed class ConversationKeyboardTests
     private static FocusRing Ring(ConversationHarness c) =>
         c.Host.Find(ConversationView.FocusRingObjectName).RequireComponent<FocusRing>();
 
-    /// <summary>Presses keys one frame each: "Down", "Tab", "S-Tab" (Shift+Tab), "Enter", ...</summary>
-    private static void Press(ConversationHarness c, string keys)
-    {
-        foreach (var name in keys.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-        {
-            if (name == "S-Tab")
-            {
-                c.Host.HoldKey(Key.LeftShift);
-                c.Host.Step();
-                c.Host.PressKey(Key.Tab);
-                c.Host.ReleaseKey(Key.LeftShift);
-                c.Host.Step();
-                continue;
-            }
-            c.Host.PressKey(Enum.Parse<Key>(name));
-            c.Host.Step();
-        }
-    }
+    private static void Press(ConversationHarness c, string keys) => FocusKeys.Press(c.Host, keys);
 
-    private static bool RingDrawn(ConversationHarness c)
-    {
-        var bright = Ring(c).Bright;
-        foreach (var command in c.Host.Renderer.LastFrame.Commands)
-        {
-            if (command.Kind == DrawCommandKind.Rect && command.Color == bright)
-                return true;
-        }
-        return false;
-    }
+    private static bool RingDrawn(ConversationHarness c) => FocusKeys.RingDrawn(c.Host, Ring(c));
 
     // The focus runs over the three choices, then the settings gear and the backlog button, then no focus, and round again.
     [Theory]
