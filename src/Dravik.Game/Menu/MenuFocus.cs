@@ -11,7 +11,8 @@ namespace Dravik.Game.Menu;
 /// <summary>
 /// The keyboard focus on the menu's screens: Up/Down and Tab/Shift+Tab move a ring over the
 /// controls that can be pressed now on whatever is in front (the settings layer, a prompt, the
-/// notebook, a notice, the help panel, the confront panel, the person page), in reading order,
+/// notebook, a notice, the help panel, the confront panel, the person page: its slots of persons
+/// not met yet are left out), in reading order,
 /// and one step past either end is no focus; Enter or Space press the focused control. In the
 /// notebook Up and Down keep scrolling its list, so only Tab moves the focus there. While the
 /// tutorial points at a control, that control is the only place the focus can go.
@@ -148,7 +149,8 @@ public sealed class MenuFocus : Component
         candidates.Clear();
         foreach (var button in front.GetComponentsInChildren<Button>())
         {
-            if (IsReachable(button))
+            // A slot of a person not met yet takes a press and does nothing with it.
+            if (IsReachable(button) && button.ViewObject.GetComponent<PersonButtonControllerInMenu>() is not { IsLocked: true })
                 candidates.Add(button);
         }
 

@@ -77,9 +77,12 @@ public sealed class PersonButtonControllerInMenu : Component
         }
     }
 
+    /// <summary>A slot of a person not met yet: it shows the lock, and a press does nothing.</summary>
+    public bool IsLocked => ImageLocked is { ActiveSelf: true };
+
     public void OnClickButton()
     {
-        if (ImageLocked is { ActiveSelf: true } || personInfo is not { } person || Game is not { } game)
+        if (IsLocked || personInfo is not { } person || Game is not { } game)
             return;
         var menu = Menu;
         if (game.IsPersonNew(person.Id))

@@ -72,15 +72,15 @@ public sealed class MenuFocusTests
 
     private static bool RingDrawn(RealGame game) => FocusKeys.RingDrawn(game.Host, Ring(game));
 
-    // The person page: the gear, the hint, the notebook, then the eight slots row by row, then no focus.
+    // The person page: the gear, the hint, the notebook, then the slots of the three persons met (the locked ones do nothing), then no focus.
     // The confront panel: Back, the clues in their order, Confront once a clue is picked.
     // The settings: the tabs, the page's controls, Close and Quit.
     [Theory]
     [InlineData("person", "Tab Enter", "SettingsButton")]
     [InlineData("person", "Down Down Down Down Space", "Slot1")]
-    [InlineData("person", "S-Tab Enter", "Slot8")]
-    [InlineData("person", "Up Up Up Enter", "Slot6")]
-    [InlineData("person", "Tab Tab Tab Tab Tab Tab Tab Tab Tab Tab Tab Tab Tab Enter", "SettingsButton")]
+    [InlineData("person", "S-Tab Enter", "Slot3")]
+    [InlineData("person", "Up Up Up Enter", "Slot1")]
+    [InlineData("person", "Tab Tab Tab Tab Tab Tab Tab Tab Enter", "SettingsButton")]
     [InlineData("confront", "Tab Enter", "BackButton")]
     [InlineData("confront", "Tab Tab Tab Enter", "clue:pond_weed")]
     [InlineData("confront", "Tab Tab Enter Tab Tab Tab Enter", "ConfrontButton")]
