@@ -11,11 +11,12 @@ namespace Dravik.Game.Menu;
 /// <summary>
 /// The keyboard focus on the menu's screens: Up/Down and Tab/Shift+Tab move a ring over the
 /// controls that can be pressed now on whatever is in front (the settings layer, a prompt, the
-/// notebook, a notice, the help panel, the confront panel, the person page: its slots of persons
-/// not met yet are left out), in reading order,
-/// and one step past either end is no focus; Enter or Space press the focused control. In the
-/// notebook Up and Down keep scrolling its list, so only Tab moves the focus there. While the
-/// tutorial points at a control, that control is the only place the focus can go.
+/// notebook, a notice, the help panel, the confront panel, the person page without the slots of
+/// persons not met yet), in reading order, and one step past either end is no focus; Enter or
+/// Space press the focused control. A clue scrolled out of the confront panel's list is reached
+/// too, and the list scrolls to show it. In the notebook Up and Down keep scrolling its list, so
+/// only Tab moves the focus there. While the tutorial points at a control, that control is the
+/// only place the focus can go.
 /// No ring shows until a focus key is used; a press of the pointer, or anything else coming to
 /// the front, takes it away. The menu's other keys act as before while no focus shows.
 /// </summary>
