@@ -38,14 +38,10 @@ public sealed partial class MenuView
     /// <summary>The notebook's layer: two pages (persons, clues), each a scrolling list, with a close control.</summary>
     private void BuildNotebook(ViewObject root, UIManager menu)
     {
-        var notebookObject = root.AddChild(NotebookObjectName).Stretch();
-        var layer = notebookObject.AddComponent<Layer>(l => l.SortingOrder = NotebookSortingOrder);
-        var content = notebookObject.AddChild("Content").Stretch();
-        AddBackdrop(content);
-        var frame = AddFrame(content, new Rect(30, 90, 1020, 1760));
-        AddText(frame.AddChild("Title").Place(160, 64, 700, 96), "Notebook", TitleFontSize, Gold, wrap: false);
+        var frame = AddModalLayer(root, NotebookObjectName, NotebookSortingOrder, new Rect(30, 90, 1020, 1760), new Rect(160, 64, 700, 96), "Notebook",
+            out var layer, out var content);
 
-        var notebook = notebookObject.AddComponent<NotebookScreen>(n =>
+        var notebook = layer.ViewObject.AddComponent<NotebookScreen>(n =>
         {
             n.Notebook = layer;
             n.Content = content;
