@@ -239,16 +239,7 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
 
         float faceX = faceOnLeft ? 20 : 1000 - 20 - 320;
         var faceFrame = panel.AddChild("FaceFrame").Place(faceX - 8, -8, 336, 336);
-        faceFrame.AddComponent<Image>(i =>
-        {
-            i.Color = PanelEdge;
-            i.RaycastTarget = false;
-        });
-        faceFrame.AddChild("FaceBack").Stretch(6, 6, 6, 6).AddComponent<Image>(i =>
-        {
-            i.Color = new Color(0.16f, 0.13f, 0.12f);
-            i.RaycastTarget = false;
-        });
+        MenuView.AddPictureFrame(faceFrame, "FaceBack", 6, MenuView.FaceBack);
         var face = panel.AddChild("Face").Place(faceX, 0, 320, 320).AddComponent<Image>(i =>
         {
             i.PreserveAspect = true;

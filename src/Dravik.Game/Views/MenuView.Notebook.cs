@@ -20,8 +20,9 @@ public sealed partial class MenuView
 
     private static readonly ImageAsset NotebookIcon = new("art/ui/notebook_icon.png");
     private static readonly ImageAsset CloseIcon = new("art/ui/close_icon.png");
-    private static readonly Color FaceBack = new(0.16f, 0.13f, 0.12f);
-    private static readonly Color PaperBack = new(0.93f, 0.9f, 0.83f);
+    /// <summary>The backs behind a face and behind a clue's picture.</summary>
+    internal static readonly Color FaceBack = new(0.16f, 0.13f, 0.12f);
+    internal static readonly Color PaperBack = new(0.93f, 0.9f, 0.83f);
 
     /// <summary>The control on the person page that opens the notebook, at the right end of the page's title row.</summary>
     private static void AddNotebookButton(ViewObject board)
@@ -95,8 +96,7 @@ public sealed partial class MenuView
         AddImage(entry, PanelPicture, PanelSlices);
 
         var pictureFrame = entry.AddChild("PictureFrame").Place(24, 24, 200, 200);
-        AddImage(pictureFrame, null, color: Edge);
-        AddImage(pictureFrame.AddChild("PictureBack").Stretch(4, 4, 4, 4), null, color: pictureBack);
+        AddPictureFrame(pictureFrame, "PictureBack", 4, pictureBack);
         var picture = AddImage(pictureFrame.AddChild("Picture").Stretch(8, 8, 8, 8), null, preserveAspect: true);
 
         const float textLeft = 252f;

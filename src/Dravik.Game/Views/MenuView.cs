@@ -238,6 +238,16 @@ public sealed partial class MenuView(ContentCatalogue catalogue, IContentFiles? 
         return frame;
     }
 
+    /// <summary>
+    /// The brass edge round a face or a clue's picture, with a plain back under the picture so a
+    /// picture with clear parts (or none) shows the back, not the panel. The picture goes inside.
+    /// </summary>
+    internal static void AddPictureFrame(ViewObject frame, string backName, float edgeWidth, Color back)
+    {
+        AddImage(frame, null, color: Edge);
+        AddImage(frame.AddChild(backName).Stretch(edgeWidth, edgeWidth, edgeWidth, edgeWidth), null, color: back);
+    }
+
     private static ParticleSystem AddParticles(ViewObject target, Color color, int burst) =>
         target.AddComponent<ParticleSystem>(p =>
         {
