@@ -3,6 +3,7 @@ using Dravik.Engine.Input;
 using Dravik.Engine.Rendering;
 using Dravik.Engine.Scene;
 using Dravik.Engine.UI;
+using Dravik.Game.Effects;
 using Dravik.Game.Progress;
 using Dravik.Game.Settings;
 
@@ -63,8 +64,8 @@ public sealed class NotebookScreen : Component
     public float HeldKeySpeed = 1400f;
 
     private NotebookTab currentTab = NotebookTab.Persons;
+    private readonly ScrollKeys scrollKeys = new();
     private long openedInFrame = -1;
-    private double arrowHeldSince;
     private GameManager? subscribedGame;
     private readonly List<NotebookEntry> personEntries = [];
     private readonly List<NotebookEntry> clueEntries = [];
@@ -124,6 +125,7 @@ public sealed class NotebookScreen : Component
             Notebook.Enabled = true;
         Engine.Input.Hold(this);
         openedInFrame = Engine.Clock.FrameCount;
+        scrollKeys.Reset();
         ShowTab(currentTab);
         PersonsList?.ScrollToTop();
         CluesList?.ScrollToTop();
@@ -192,36 +194,14 @@ public sealed class NotebookScreen : Component
 
     private void Scroll(ScrollView list, in InputFrame frame)
     {
-        var pressed = frame.KeysPressed;
         var page = list.ViewObject.RectSize.Y * PageShare;
-        if (pressed.Contains(Key.Up))
-            list.ScrollOffset -= LineStep;
-        if (pressed.Contains(Key.Down))
-            list.ScrollOffset += LineStep;
-        if (pressed.Contains(Key.PageUp))
-            list.ScrollOffset -= page;
-        // Space presses the focused control while the menu's focus shows one.
-        if (pressed.Contains(Key.PageDown) || (pressed.Contains(Key.Space) && Engine.Services.Get<MenuFocus>() is not { TakesPress: true }))
-            list.ScrollOffset += page;
-        if (pressed.Contains(Key.Home))
-            list.ScrollToTop();
-        if (pressed.Contains(Key.End))
-            list.ScrollOffset = list.MaxOffset;
-        // The list's own wheel handling sees no wheel while the input is held: it is read here.
-        if (frame.Wheel != 0f)
-            list.ScrollOffset -= frame.Wheel * list.WheelStep;
-
-        var held = frame.KeysHeld;
-        var up = held.Contains(Key.Up);
-        var down = held.Contains(Key.Down);
-        if (pressed.Contains(Key.Up) || pressed.Contains(Key.Down) || (!up && !down))
-        {
-            arrowHeldSince = Engine.Clock.Time;
-            return;
-        }
-
-        if (Engine.Clock.Time - arrowHeldSince >= HeldKeyDelay)
-            list.ScrollOffset += (down ? 1f : -1f) * HeldKeySpeed * Engine.Clock.UnscaledDeltaTime;
+        var steps = new ScrollSteps(LineStep, page, list.WheelStep, HeldKeyDelay, HeldKeySpeed);
+        var target = scrollKeys.Target(frame, list.ScrollOffset, list.MaxOffset, steps, Engine.Clock.UnscaledDeltaTime);
+        // Space turns a page too, unless the menu's focus shows a control for it to press.
+        if (frame.KeysPressed.Contains(Key.Space) && Engine.Services.Get<MenuFocus>() is not { TakesPress: true })
+            target += page;
+        if (target != list.ScrollOffset)
+            list.ScrollOffset = target;
     }
 
     private void Rebuild()

@@ -2,6 +2,7 @@ using System.Numerics;
 using Dravik.Engine.Input;
 using Dravik.Engine.Scene;
 using Dravik.Engine.UI;
+using Dravik.Game.Effects;
 using Dravik.Game.Settings;
 
 namespace Dravik.Game.Story;
@@ -44,9 +45,9 @@ public sealed class BacklogPanel : Component, IBacklog, IScrollHandler
 
     private readonly List<BacklogRow> rows = [];
     private BacklogLayout layout = new();
+    private readonly ScrollKeys scrollKeys = new();
     private float offset;
     private long openedInFrame = -1;
-    private float heldKeySeconds;
 
     /// <summary>The lines of this conversation's chapter; the conversation adds to it as it goes.</summary>
     public BacklogLines Lines { get; } = new();
@@ -95,7 +96,7 @@ public sealed class BacklogPanel : Component, IBacklog, IScrollHandler
         Engine.Input.Hold(this);
         // The press that opened it must not also scroll it.
         openedInFrame = Engine.Clock.FrameCount;
-        heldKeySeconds = 0f;
+        scrollKeys.Reset();
         layout.Update(Lines, Engine.Fonts, Engine.Services.Get<ReadingSettings>()?.TextScale ?? 1f);
         ScrollTo(MaxScrollOffset);
     }
@@ -142,17 +143,8 @@ public sealed class BacklogPanel : Component, IBacklog, IScrollHandler
             return;
         }
 
-        var target = offset - (frame.Wheel * WheelStep);
-        var page = MathF.Max(LineStep, ColumnHeight - LineStep);
-        if (frame.KeysPressed.Contains(Key.PageUp))
-            target -= page;
-        if (frame.KeysPressed.Contains(Key.PageDown))
-            target += page;
-        if (frame.KeysPressed.Contains(Key.Home))
-            target = 0f;
-        if (frame.KeysPressed.Contains(Key.End))
-            target = MaxScrollOffset;
-        target += HeldArrowStep(frame);
+        var steps = new ScrollSteps(LineStep, MathF.Max(LineStep, ColumnHeight - LineStep), WheelStep, HeldKeyDelay, HeldKeySpeed);
+        var target = scrollKeys.Target(frame, offset, MaxScrollOffset, steps, Engine.Clock.DeltaTime);
         if (target != offset)
             ScrollTo(target);
     }
@@ -171,28 +163,6 @@ public sealed class BacklogPanel : Component, IBacklog, IScrollHandler
         var atEnd = offset >= MaxScrollOffset - 0.5f;
         layout.Update(Lines, Engine.Fonts, layout.Scale);
         ScrollTo(atEnd ? MaxScrollOffset : offset);
-    }
-
-    /// <summary>A press of Up or Down moves a line; held, it goes on after a moment.</summary>
-    private float HeldArrowStep(in InputFrame frame)
-    {
-        var direction = (frame.KeysHeld.Contains(Key.Down) ? 1f : 0f) - (frame.KeysHeld.Contains(Key.Up) ? 1f : 0f);
-        var step = 0f;
-        if (frame.KeysPressed.Contains(Key.Down))
-            step += LineStep;
-        if (frame.KeysPressed.Contains(Key.Up))
-            step -= LineStep;
-        if (direction == 0f)
-        {
-            heldKeySeconds = 0f;
-            return step;
-        }
-
-        var dt = Engine.Clock.DeltaTime;
-        heldKeySeconds += dt;
-        if (heldKeySeconds > HeldKeyDelay)
-            step += direction * HeldKeySpeed * dt;
-        return step;
     }
 
     /// <summary>Gives the entries in view a row each, from the first one reaching into view down.</summary>

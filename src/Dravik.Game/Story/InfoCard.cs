@@ -4,6 +4,7 @@ using Dravik.Engine.Rendering;
 using Dravik.Engine.Scene;
 using Dravik.Engine.Text;
 using Dravik.Engine.UI;
+using Dravik.Game.Views;
 
 namespace Dravik.Game.Story;
 
@@ -25,7 +26,6 @@ public sealed class InfoCard : Component
     private static readonly Color HeaderInk = new(0.82f, 0.68f, 0.42f);
     private static readonly Color NameInk = new(0.98f, 0.84f, 0.5f);
     private static readonly Color DescriptionInk = new(0.95f, 0.92f, 0.85f);
-    private static readonly Color FrameInk = new(0.62f, 0.48f, 0.26f);
     private static readonly Color HighContrastTint = new(0.35f, 0.35f, 0.35f);
 
     public Image? Panel;
@@ -130,8 +130,7 @@ public sealed class InfoCard : Component
             i.RaycastTarget = false;
         });
         var frame = card.AddChild("PictureFrame");
-        AddPlain(frame, FrameInk);
-        AddPlain(frame.AddChild("PictureBack").Stretch(6, 6, 6, 6), new Color(0.16f, 0.13f, 0.12f));
+        MenuView.AddPictureFrame(frame, "PictureBack", 6, MenuView.FaceBack);
         var picture = card.AddChild("Picture").AddComponent<Image>(i =>
         {
             i.PreserveAspect = true;
@@ -167,11 +166,4 @@ public sealed class InfoCard : Component
             c.PictureFrame = frame;
         });
     }
-
-    private static void AddPlain(ViewObject box, Color color) =>
-        box.AddComponent<Image>(i =>
-        {
-            i.Color = color;
-            i.RaycastTarget = false;
-        });
 }

@@ -170,16 +170,7 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
         var backdrop = AddPanel(root.AddChild("ContinueBackdrop").Place(360, 1846, 360, 60), PanelFrame, PanelFrameSlices);
         backdrop.Color = new Color(0f, 0f, 0f, 0.55f);
         backdrop.Enabled = false;
-        var hint = root.AddChild("ContinueHint").Place(240, 1848, 600, 56).AddComponent<RichText>(t =>
-        {
-            t.Value = "Tap to continue";
-            t.FontSize = 34f;
-            t.Color = Gold;
-            t.Alignment = HorizontalAlignment.Center;
-            t.VerticalAlignment = VerticalAlignment.Middle;
-            t.Wrap = false;
-            t.Enabled = false;
-        });
+        var hint = AddCaption(root.AddChild("ContinueHint").Place(240, 1848, 600, 56), "Tap to continue", 34f, enabled: false);
         hint.ViewObject.AddComponent<ContinuePrompt>(p =>
         {
             p.Conversation = manager;
@@ -196,15 +187,7 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
         var prompt = holder.AddChild("Prompt").Stretch();
         var layer = prompt.AddComponent<Layer>(l => l.BlocksRaycasts = false);
         AddPanel(prompt, NarrationPanel);
-        prompt.AddChild("Text").Stretch(24, 4, 24, 6).AddComponent<RichText>(t =>
-        {
-            t.Value = LinkTapHintText;
-            t.FontSize = 34f;
-            t.Color = Gold;
-            t.Alignment = HorizontalAlignment.Center;
-            t.VerticalAlignment = VerticalAlignment.Middle;
-            t.Wrap = false;
-        });
+        AddCaption(prompt.AddChild("Text").Stretch(24, 4, 24, 6), LinkTapHintText, 34f);
         holder.AddComponent<LinkTapHint>(h =>
         {
             h.Conversation = manager;
@@ -217,14 +200,7 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
     {
         var marker = root.AddChild("ReadingMarker").Place(28, 40, 176, 80);
         AddPanel(marker, NamePlate, PlateSlices);
-        var text = marker.AddChild("Text").Stretch(20, 6, 20, 10).AddComponent<RichText>(t =>
-        {
-            t.FontSize = 36f;
-            t.Color = Gold;
-            t.Alignment = HorizontalAlignment.Center;
-            t.VerticalAlignment = VerticalAlignment.Middle;
-            t.Wrap = false;
-        });
+        var text = AddCaption(marker.AddChild("Text").Stretch(20, 6, 20, 10), "", 36f);
         marker.SetActive(false);
         return text;
     }
@@ -263,16 +239,7 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
 
         float faceX = faceOnLeft ? 20 : 1000 - 20 - 320;
         var faceFrame = panel.AddChild("FaceFrame").Place(faceX - 8, -8, 336, 336);
-        faceFrame.AddComponent<Image>(i =>
-        {
-            i.Color = PanelEdge;
-            i.RaycastTarget = false;
-        });
-        faceFrame.AddChild("FaceBack").Stretch(6, 6, 6, 6).AddComponent<Image>(i =>
-        {
-            i.Color = new Color(0.16f, 0.13f, 0.12f);
-            i.RaycastTarget = false;
-        });
+        MenuView.AddPictureFrame(faceFrame, "FaceBack", 6, MenuView.FaceBack);
         var face = panel.AddChild("Face").Place(faceX, 0, 320, 320).AddComponent<Image>(i =>
         {
             i.PreserveAspect = true;
@@ -292,14 +259,7 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
             i.Slices = PlateSlices;
             i.RaycastTarget = false;
         });
-        var nameText = plate.AddChild("Name").Stretch(30, 8, 30, 12).AddComponent<RichText>(t =>
-        {
-            t.FontSize = NameFontSize;
-            t.Color = Gold;
-            t.Alignment = HorizontalAlignment.Center;
-            t.VerticalAlignment = VerticalAlignment.Middle;
-            t.Wrap = false;
-        });
+        var nameText = AddCaption(plate.AddChild("Name").Stretch(30, 8, 30, 12), "", NameFontSize);
 
         panel.AddComponent<ReadingStyle>(r =>
         {
@@ -331,6 +291,19 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
             i.Sprite = picture;
             i.Slices = slices ?? PanelSlices;
             i.RaycastTarget = false;
+        });
+
+    /// <summary>One line of gold words, centred in its box and never wrapped: the name plates, the hints and the markers.</summary>
+    private static RichText AddCaption(ViewObject target, string value, float size, bool enabled = true) =>
+        target.AddComponent<RichText>(t =>
+        {
+            t.Value = value;
+            t.FontSize = size;
+            t.Color = Gold;
+            t.Alignment = HorizontalAlignment.Center;
+            t.VerticalAlignment = VerticalAlignment.Middle;
+            t.Wrap = false;
+            t.Enabled = enabled;
         });
 
     private static RichText AddWords(ViewObject words, Color ink) =>

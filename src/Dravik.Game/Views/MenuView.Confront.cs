@@ -73,8 +73,7 @@ public sealed partial class MenuView
         var area = panel.AddChild("PersonArea").Place(48, 160, 984, 420);
 
         var faceFrame = area.AddChild("FaceFrame").Place(12, 0, 356, 356);
-        AddImage(faceFrame, null, color: Edge);
-        AddImage(faceFrame.AddChild("FaceBack").Stretch(6, 6, 6, 6), null, color: new Color(0.16f, 0.13f, 0.12f));
+        AddPictureFrame(faceFrame, "FaceBack", 6, FaceBack);
         controller.PersonFaceImage = AddImage(faceFrame.AddChild("PersonFaceImage").Stretch(6, 6, 6, 6), null, preserveAspect: true);
 
         controller.PersonDisplayNameText = AddText(area.AddChild("PersonDisplayName").Place(396, 0, 576, 80), "", TitleFontSize, Gold,
@@ -104,8 +103,7 @@ public sealed partial class MenuView
         entry.AddComponent<Button>(b => b.PressedColor = new Color(0.8f, 0.74f, 0.66f));
 
         var pictureFrame = entry.AddChild("PictureFrame").Place(26, 28, 180, 180);
-        AddImage(pictureFrame, null, color: Edge);
-        AddImage(pictureFrame.AddChild("PictureBack").Stretch(4, 4, 4, 4), null, color: new Color(0.93f, 0.9f, 0.83f));
+        AddPictureFrame(pictureFrame, "PictureBack", 4, PaperBack);
         var picture = AddImage(pictureFrame.AddChild("ClueImage").Stretch(8, 8, 8, 8), UnknownClue, preserveAspect: true);
 
         var name = AddText(entry.AddChild("NameText").Place(232, 22, 560, 66), "", 46f, Gold, HorizontalAlignment.Left, wrap: false);

@@ -20,8 +20,9 @@ public sealed partial class MenuView
 
     private static readonly ImageAsset NotebookIcon = new("art/ui/notebook_icon.png");
     private static readonly ImageAsset CloseIcon = new("art/ui/close_icon.png");
-    private static readonly Color FaceBack = new(0.16f, 0.13f, 0.12f);
-    private static readonly Color PaperBack = new(0.93f, 0.9f, 0.83f);
+    /// <summary>The backs behind a face and behind a clue's picture.</summary>
+    internal static readonly Color FaceBack = new(0.16f, 0.13f, 0.12f);
+    internal static readonly Color PaperBack = new(0.93f, 0.9f, 0.83f);
 
     /// <summary>The control on the person page that opens the notebook, at the right end of the page's title row.</summary>
     private static void AddNotebookButton(ViewObject board)
@@ -38,14 +39,10 @@ public sealed partial class MenuView
     /// <summary>The notebook's layer: two pages (persons, clues), each a scrolling list, with a close control.</summary>
     private void BuildNotebook(ViewObject root, UIManager menu)
     {
-        var notebookObject = root.AddChild(NotebookObjectName).Stretch();
-        var layer = notebookObject.AddComponent<Layer>(l => l.SortingOrder = NotebookSortingOrder);
-        var content = notebookObject.AddChild("Content").Stretch();
-        AddBackdrop(content);
-        var frame = AddFrame(content, new Rect(30, 90, 1020, 1760));
-        AddText(frame.AddChild("Title").Place(160, 64, 700, 96), "Notebook", TitleFontSize, Gold, wrap: false);
+        var frame = AddModalLayer(root, NotebookObjectName, NotebookSortingOrder, new Rect(30, 90, 1020, 1760), new Rect(160, 64, 700, 96), "Notebook",
+            out var layer, out var content);
 
-        var notebook = notebookObject.AddComponent<NotebookScreen>(n =>
+        var notebook = layer.ViewObject.AddComponent<NotebookScreen>(n =>
         {
             n.Notebook = layer;
             n.Content = content;
@@ -99,8 +96,7 @@ public sealed partial class MenuView
         AddImage(entry, PanelPicture, PanelSlices);
 
         var pictureFrame = entry.AddChild("PictureFrame").Place(24, 24, 200, 200);
-        AddImage(pictureFrame, null, color: Edge);
-        AddImage(pictureFrame.AddChild("PictureBack").Stretch(4, 4, 4, 4), null, color: pictureBack);
+        AddPictureFrame(pictureFrame, "PictureBack", 4, pictureBack);
         var picture = AddImage(pictureFrame.AddChild("Picture").Stretch(8, 8, 8, 8), null, preserveAspect: true);
 
         const float textLeft = 252f;

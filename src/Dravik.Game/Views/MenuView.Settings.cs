@@ -63,14 +63,10 @@ public sealed partial class MenuView
     /// <summary>The settings layer and the back key, over every view.</summary>
     private void BuildSettingsAndBackKey(ViewObject root, UIManager menu, MenuKeyboard keys)
     {
-        var settingsObject = root.AddChild(SettingsObjectName).Stretch();
-        var layer = settingsObject.AddComponent<Layer>(l => l.SortingOrder = SettingsSortingOrder);
-        var content = settingsObject.AddChild("Content").Stretch();
-        AddBackdrop(content);
-        var frame = AddFrame(content, new Rect(60, 140, 960, 1640));
-        AddText(frame.AddChild("Title").Place(100, 70, 760, 84), "Settings", TitleFontSize, Gold, wrap: false);
+        var frame = AddModalLayer(root, SettingsObjectName, SettingsSortingOrder, new Rect(60, 140, 960, 1640), new Rect(100, 70, 760, 84), "Settings",
+            out var layer, out var content);
 
-        var settings = settingsObject.AddComponent<SettingsScreen>(s =>
+        var settings = layer.ViewObject.AddComponent<SettingsScreen>(s =>
         {
             s.Settings = layer;
             s.Content = content;

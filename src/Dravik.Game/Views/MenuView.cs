@@ -222,6 +222,33 @@ public sealed partial class MenuView(ContentCatalogue catalogue, IContentFiles? 
         return frame;
     }
 
+    /// <summary>
+    /// A full-screen layer that opens over the screens beneath: under <paramref name="name"/> a
+    /// layer and its "Content" (the veil and the framed card with its title), which the layer's
+    /// controller shows and hides. Returns the card's frame.
+    /// </summary>
+    private static ViewObject AddModalLayer(ViewObject root, string name, int sortingOrder, Rect framePlace, Rect titlePlace, string title,
+        out Layer layer, out ViewObject content)
+    {
+        var layerObject = root.AddChild(name).Stretch();
+        layer = layerObject.AddComponent<Layer>(l => l.SortingOrder = sortingOrder);
+        content = layerObject.AddChild("Content").Stretch();
+        AddBackdrop(content);
+        var frame = AddFrame(content, framePlace);
+        AddText(frame.AddChild("Title").Place(titlePlace.X, titlePlace.Y, titlePlace.Width, titlePlace.Height), title, TitleFontSize, Gold, wrap: false);
+        return frame;
+    }
+
+    /// <summary>
+    /// The brass edge round a face or a clue's picture, with a plain back under the picture so a
+    /// picture with clear parts (or none) shows the back, not the panel. The picture goes inside.
+    /// </summary>
+    internal static void AddPictureFrame(ViewObject frame, string backName, float edgeWidth, Color back)
+    {
+        AddImage(frame, null, color: Edge);
+        AddImage(frame.AddChild(backName).Stretch(edgeWidth, edgeWidth, edgeWidth, edgeWidth), null, color: back);
+    }
+
     private static ParticleSystem AddParticles(ViewObject target, Color color, int burst) =>
         target.AddComponent<ParticleSystem>(p =>
         {
