@@ -4,6 +4,7 @@ using Dravik.Engine.UI;
 using Dravik.Game.Progress;
 using Dravik.Game.Settings;
 using Dravik.Game.Story;
+using Dravik.Game.Views;
 
 namespace Dravik.Game.Tests.Story;
 
@@ -120,6 +121,29 @@ public sealed class ConversationCardTests
         var lines = descriptionText.WorldRect;
         var inLines = texts.Where(c => c.Rect.Y >= lines.Y - 0.5f && c.Rect.Bottom <= lines.Bottom + 0.5f && c.Rect.X >= lines.X - 0.5f);
         Assert.Equal(description.Replace(" ", ""), string.Concat(inLines.Select(c => c.Chars.ToString())).Replace(" ", ""));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_card_at_rest_leaves_the_backlog_and_settings_buttons_free_to_press(bool person)
+    {
+        var conversation = Cards(GameWith(LongDescription));
+        var host = conversation.Host;
+        if (person)
+            RestAtPerson(conversation);
+        else
+            RestAtClue(conversation);
+        conversation.TapLink();
+        host.StepSeconds(0.5);
+
+        var card = host.Find("InfoPupUp/Card").WorldRect;
+        foreach (var name in new[] { MenuView.SettingsButtonObjectName, BacklogScreen.ButtonObjectName })
+        {
+            var button = host.Find(name).WorldRect;
+            Assert.True(card.Y >= button.Bottom || card.Bottom <= button.Y || card.X >= button.Right || card.Right <= button.X,
+                $"The card {card} covers {name} at {button}.");
+        }
     }
 
     [Fact]
