@@ -124,6 +124,30 @@ public sealed class ConversationCardTests
     }
 
     [Theory]
+    [InlineData(TextSize.Normal)]
+    [InlineData(TextSize.Larger)]
+    public void A_card_s_name_and_description_are_at_the_reading_size_and_the_card_grows_to_hold_them(TextSize size)
+    {
+        var settings = new ReadingSettings(new Dravik.Engine.Storage.MemoryPreferenceStore()) { TextSize = size };
+        var conversation = Cards(GameWith(LongDescription), register: services => services.Set(settings));
+        var host = conversation.Host;
+        RestAtClue(conversation);
+        conversation.TapLink();
+        host.StepSeconds(0.5);
+
+        var card = host.Find("InfoPupUp/Card");
+        var description = card.Find("Description")!.RequireComponent<RichText>();
+        Assert.Equal(InfoCard.DescriptionFontSize * settings.TextScale, description.FontSize, 0.01f);
+        Assert.Equal(InfoCard.NameFontSize * settings.TextScale, card.Find("Name")!.RequireComponent<RichText>().FontSize, 0.01f);
+        var panel = card.WorldRect;
+        var lines = host.Renderer.LastFrame.ToArray().Where(c => c.Kind == DrawCommandKind.Text && c.FontSize == description.FontSize).ToList();
+        Assert.True(lines.Count > 2);
+        Assert.All(lines, c => Assert.True(Inside(c.Rect, panel), $"\"{c.Chars}\" at {c.Rect} is outside the card {panel}."));
+        // Even the longest description at the largest size leaves the words of the line below readable.
+        Assert.True(panel.Bottom < 1400f, $"The card {panel} reaches the words' panel.");
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void A_card_at_rest_leaves_the_backlog_and_settings_buttons_free_to_press(bool person)
