@@ -50,6 +50,18 @@ public sealed class NotebookTests
         return game;
     }
 
+    /// <summary>The notebook opened at a text size with every person and clue of the case known, one clue spent.</summary>
+    private static RealGame OpenWithEveryoneAndEverything(TextSize size)
+    {
+        var prefs = RealGame.Saved(10, 3, Ids("persons.json"), Ids("clues.json"), [("Corwin", null), ("Corwin", "stopped_watch")]);
+        prefs.SetInt(PrefsKeys.TextSize, (int)size);
+        prefs.Flush();
+        var game = OnMenu(prefs);
+        OpenWithButton(game);
+        game.Host.Step();
+        return game;
+    }
+
     private static void OpenWithButton(RealGame game)
     {
         game.Tap(game.Host.Find(Button));
@@ -260,12 +272,7 @@ public sealed class NotebookTests
     [InlineData(TextSize.Larger)]
     public void Every_entry_is_tall_enough_for_its_wrapped_texts(TextSize size)
     {
-        var prefs = RealGame.Saved(10, 3, Ids("persons.json"), Ids("clues.json"), [("Corwin", null), ("Corwin", "stopped_watch")]);
-        prefs.SetInt(PrefsKeys.TextSize, (int)size);
-        prefs.Flush();
-        var game = OnMenu(prefs);
-        OpenWithButton(game);
-        game.Host.Step();
+        var game = OpenWithEveryoneAndEverything(size);
         var notebook = Notebook(game);
         Assert.Contains(notebook.ClueEntries, e => e.IsSpent);
 
@@ -293,12 +300,7 @@ public sealed class NotebookTests
     [InlineData(TextSize.Larger)]
     public void Every_line_of_an_entry_stays_clear_of_its_frame_on_the_right(TextSize size)
     {
-        var prefs = RealGame.Saved(10, 3, Ids("persons.json"), Ids("clues.json"), [("Corwin", null), ("Corwin", "stopped_watch")]);
-        prefs.SetInt(PrefsKeys.TextSize, (int)size);
-        prefs.Flush();
-        var game = OnMenu(prefs);
-        OpenWithButton(game);
-        game.Host.Step();
+        var game = OpenWithEveryoneAndEverything(size);
         var frame = game.Host.Renderer.LastFrame.ToArray();
 
         var checkedLines = 0;

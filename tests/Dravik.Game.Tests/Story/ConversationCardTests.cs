@@ -97,12 +97,7 @@ public sealed class ConversationCardTests
         var game = GameWith(description);
         var conversation = Cards(game);
         var host = conversation.Host;
-        if (person)
-            RestAtPerson(conversation);
-        else
-            RestAtClue(conversation);
-        conversation.TapLink();
-        host.StepSeconds(0.5);
+        ShowCard(conversation, person);
 
         var card = host.Find("InfoPupUp/Card");
         var panel = card.WorldRect;
@@ -131,9 +126,7 @@ public sealed class ConversationCardTests
         var settings = new ReadingSettings(new Dravik.Engine.Storage.MemoryPreferenceStore()) { TextSize = size };
         var conversation = Cards(GameWith(LongDescription), register: services => services.Set(settings));
         var host = conversation.Host;
-        RestAtClue(conversation);
-        conversation.TapLink();
-        host.StepSeconds(0.5);
+        ShowCard(conversation, person: false);
 
         var card = host.Find("InfoPupUp/Card");
         var description = card.Find("Description")!.RequireComponent<RichText>();
@@ -154,12 +147,7 @@ public sealed class ConversationCardTests
     {
         var conversation = Cards(GameWith(LongDescription));
         var host = conversation.Host;
-        if (person)
-            RestAtPerson(conversation);
-        else
-            RestAtClue(conversation);
-        conversation.TapLink();
-        host.StepSeconds(0.5);
+        ShowCard(conversation, person);
 
         var card = host.Find("InfoPupUp/Card").WorldRect;
         foreach (var name in new[] { MenuView.SettingsButtonObjectName, BacklogScreen.ButtonObjectName })
@@ -288,6 +276,17 @@ public sealed class ConversationCardTests
         var narration = conversation.Manager.NarrativeTextController!;
         narration.UsePerCharAnimation = false;
         return conversation;
+    }
+
+    /// <summary>Taps the first person's or clue's link and lets its card slide in.</summary>
+    private static void ShowCard(ConversationHarness conversation, bool person)
+    {
+        if (person)
+            RestAtPerson(conversation);
+        else
+            RestAtClue(conversation);
+        conversation.TapLink();
+        conversation.Host.StepSeconds(0.5);
     }
 
     private static void RestAtPerson(ConversationHarness conversation) => RestAtLink(conversation, "person");
