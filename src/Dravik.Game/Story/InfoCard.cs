@@ -20,6 +20,8 @@ public sealed class InfoCard : Component
     public const float PictureSize = 240f;
     public const float ColumnGap = 36f;
     public const float HeaderHeight = 56f;
+    public const float NameFontSize = 52f;
+    public const float DescriptionFontSize = 40f;
 
     private static readonly ImageAsset PanelPicture = new("art/ui/panel.png");
     private static readonly Vector4 PanelSlices = new(56f);
@@ -59,6 +61,15 @@ public sealed class InfoCard : Component
             Picture.Enabled = picture is not null;
         }
         PictureFrame?.SetActive(picture is not null);
+    }
+
+    /// <summary>The name and the description at the player's reading size (1 is the normal size); <see cref="Fit"/> then makes room for them.</summary>
+    public void SetTextScale(float scale)
+    {
+        if (NameText is not null)
+            NameText.FontSize = NameFontSize * scale;
+        if (DescriptionText is not null)
+            DescriptionText.FontSize = DescriptionFontSize * scale;
     }
 
     /// <summary>An opaque, darker panel for players who asked for high contrast.</summary>
@@ -146,12 +157,12 @@ public sealed class InfoCard : Component
         });
         var nameText = card.AddChild("Name").AddComponent<RichText>(t =>
         {
-            t.FontSize = 52f;
+            t.FontSize = NameFontSize;
             t.Color = NameInk;
         });
         var description = card.AddChild("Description").AddComponent<RichText>(t =>
         {
-            t.FontSize = 40f;
+            t.FontSize = DescriptionFontSize;
             t.Color = DescriptionInk;
             t.LineSpacing = 1.1f;
         });

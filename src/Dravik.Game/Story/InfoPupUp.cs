@@ -51,7 +51,9 @@ public sealed class InfoPupUp : Component
     {
         if (Card is not null)
         {
-            Card.SetHighContrast(Engine.Services.Get<ReadingSettings>()?.HighContrast ?? false);
+            var settings = Engine.Services.Get<ReadingSettings>();
+            Card.SetHighContrast(settings?.HighContrast ?? false);
+            Card.SetTextScale(settings?.TextScale ?? 1f);
             Card.Fit();
         }
         Engine.Tweens.MoveY(Rect, ShownPosY, ShowHideSeconds).OnComplete(() => callback?.Invoke());

@@ -72,7 +72,8 @@ public static class BacklogScreen
         MenuView.AddImage(close.AddChild("Icon").Stretch(14, 14, 14, 14), CloseIcon, preserveAspect: true);
 
         MenuView.AddImage(frame.AddChild("Rule").Place(70, 160, FramePlace.Width - 140, 3), null, color: ConversationView.PanelEdge);
-        var column = frame.AddChild(ColumnObjectName).Place(70, 186, FramePlace.Width - 170, FramePlace.Height - 186 - 120);
+        // The column stops well short of the scroll track, so the longest lines do not run into it.
+        var column = frame.AddChild(ColumnObjectName).Place(70, 186, FramePlace.Width - 200, FramePlace.Height - 186 - 120);
         column.AddComponent<Layer>(l => l.ClipChildren = true);
         // The column takes the pointer so a drag over it (between the rows, too) scrolls.
         MenuView.AddImage(column, null, color: Color.Clear, raycast: true);

@@ -33,6 +33,9 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
     private const float NameFontSize = 50f;
     private const float ChoiceFontSize = 44f;
 
+    /// <summary>Where the person and clue cards' top edge rests: below the buttons at the top (28 to 128).</summary>
+    private const int CardTop = 150;
+
     private const float PanelShownX = 540f;
     private const float PanelHiddenLeftX = -560f;
     private const float PanelHiddenRightX = 1640f;
@@ -112,7 +115,7 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
             s.FromBottom = true;
         });
 
-        // Under the pop-ups: one shown at the top covers it for its few seconds.
+        // Under the pop-ups, though the cards rest below these buttons and leave them free.
         MenuView.AddSettingsButton(root, new Rect(952, 28, 100, 100));
         var readingMarker = BuildReadingMarker(root);
         BacklogScreen.AddButton(root, new Rect(836, 28, 100, 100));
@@ -396,13 +399,13 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
     }
 
     /// <summary>
-    /// The person or clue card slides down from above the screen; its top edge rests near the top
-    /// of the screen and it grows downwards with its description, so it starts far enough up to
-    /// be out of sight at its tallest.
+    /// The person or clue card slides down from above the screen; its top edge rests just below
+    /// the backlog and settings buttons, so it never covers them, and it grows downwards with its
+    /// description, so it starts far enough up to be out of sight at its tallest.
     /// </summary>
     private static InfoPupUp BuildInfoPopUp(ViewObject root)
     {
-        const int shownY = 60 + 160;
+        const int shownY = CardTop + 160;
         const int hiddenY = -1160;
         var popUp = root.AddChild("InfoPupUp").Place(60, 60, 960, 320);
         popUp.LocalPosition = popUp.LocalPosition with { Y = hiddenY };

@@ -100,7 +100,9 @@ public sealed partial class MenuView
         var picture = AddImage(pictureFrame.AddChild("Picture").Stretch(8, 8, 8, 8), null, preserveAspect: true);
 
         const float textLeft = 252f;
-        const float textWidth = NotebookListWidth - textLeft - 28f;
+        // Room on the right for the entry's frame, so the longest lines stay clear of it.
+        const float textRight = 52f;
+        const float textWidth = NotebookListWidth - textLeft - textRight;
         var nameText = AddText(entry.AddChild("NameText").Place(textLeft, 24, textWidth, 60), "", 46f, Gold,
             HorizontalAlignment.Left, VerticalAlignment.Top);
         var description = AddText(entry.AddChild("DescriptionText").Place(textLeft, 94, textWidth, 120), "", 38f, Ink,
@@ -121,7 +123,7 @@ public sealed partial class MenuView
             AddImage(veil, null, color: new Color(0.05f, 0.06f, 0.1f, 0.55f));
             veil.SetActive(false);
             component.SpentVeil = veil;
-            var stamp = entry.AddChild("SpentMark").Place(NotebookListWidth - 28f - 150f, 24, 150, 56);
+            var stamp = entry.AddChild("SpentMark").Place(NotebookListWidth - textRight - 150f, 24, 150, 56);
             AddImage(stamp, null, color: new Color(0.2f, 0.24f, 0.34f, 0.9f));
             AddText(stamp.AddChild("Text").Stretch(), "USED", 34f, new Color(0.82f, 0.86f, 0.95f), wrap: false);
             stamp.SetActive(false);

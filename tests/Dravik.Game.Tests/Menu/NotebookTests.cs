@@ -7,6 +7,7 @@ using Dravik.Game.Menu;
 using Dravik.Game.Progress;
 using Dravik.Game.Settings;
 using Dravik.Game.Tests.Game;
+using Dravik.Game.Tests.Views;
 using Dravik.Game.Views;
 
 namespace Dravik.Game.Tests.Menu;
@@ -46,6 +47,18 @@ public sealed class NotebookTests
     {
         var game = new RealGame(prefs);
         game.WaitForMenu();
+        return game;
+    }
+
+    /// <summary>The notebook opened at a text size with every person and clue of the case known, one clue spent.</summary>
+    private static RealGame OpenWithEveryoneAndEverything(TextSize size)
+    {
+        var prefs = RealGame.Saved(10, 3, Ids("persons.json"), Ids("clues.json"), [("Corwin", null), ("Corwin", "stopped_watch")]);
+        prefs.SetInt(PrefsKeys.TextSize, (int)size);
+        prefs.Flush();
+        var game = OnMenu(prefs);
+        OpenWithButton(game);
+        game.Host.Step();
         return game;
     }
 
@@ -259,12 +272,7 @@ public sealed class NotebookTests
     [InlineData(TextSize.Larger)]
     public void Every_entry_is_tall_enough_for_its_wrapped_texts(TextSize size)
     {
-        var prefs = RealGame.Saved(10, 3, Ids("persons.json"), Ids("clues.json"), [("Corwin", null), ("Corwin", "stopped_watch")]);
-        prefs.SetInt(PrefsKeys.TextSize, (int)size);
-        prefs.Flush();
-        var game = OnMenu(prefs);
-        OpenWithButton(game);
-        game.Host.Step();
+        var game = OpenWithEveryoneAndEverything(size);
         var notebook = Notebook(game);
         Assert.Contains(notebook.ClueEntries, e => e.IsSpent);
 
@@ -285,6 +293,28 @@ public sealed class NotebookTests
 
             Assert.True(entry.Picture!.ViewObject.Parent!.LocalRect.Bottom <= box.Y);
         }
+    }
+
+    [Theory]
+    [InlineData(TextSize.Normal)]
+    [InlineData(TextSize.Larger)]
+    public void Every_line_of_an_entry_stays_clear_of_its_frame_on_the_right(TextSize size)
+    {
+        var game = OpenWithEveryoneAndEverything(size);
+        var frame = game.Host.Renderer.LastFrame.ToArray();
+
+        var checkedLines = 0;
+        foreach (var entry in Notebook(game).PersonEntries.Where(e => e.ViewObject.ActiveInHierarchy))
+        {
+            var box = entry.ViewObject.WorldRect;
+            var words = entry.NameText!.Value + " " + entry.DescriptionText!.Value;
+            var lines = frame.Where(c => c.Kind == Dravik.Engine.Rendering.DrawCommandKind.Text && c.Rect.Y >= box.Y && c.Rect.Bottom <= box.Bottom
+                && c.Rect.X >= box.X && c.Rect.X < box.Right && words.Contains(c.Chars.Trim().ToString(), StringComparison.Ordinal)).ToList();
+            // The frame's border is drawn about 25 in from the edge; the words keep clear of it.
+            Assert.All(lines, c => Assert.True(DrawnText.InkRight(c) <= box.Right - 40f, $"\"{c.Chars}\" ends at {DrawnText.InkRight(c)}, the entry at {box.Right}."));
+            checkedLines += lines.Count;
+        }
+        Assert.True(checkedLines > 5, $"Only {checkedLines} lines were on screen.");
     }
 
     [Theory]

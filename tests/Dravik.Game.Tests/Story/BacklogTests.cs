@@ -1,11 +1,13 @@
 using System.Numerics;
 using Dravik.Engine.Input;
+using Dravik.Engine.Rendering;
 using Dravik.Engine.Storage;
 using Dravik.Game.Menu;
 using Dravik.Game.Settings;
 using Dravik.Game.Story;
 using Dravik.Game.Tests.Game;
 using Dravik.Game.Tests.Menu;
+using Dravik.Game.Tests.Views;
 using Dravik.Game.Views;
 
 namespace Dravik.Game.Tests.Story;
@@ -348,5 +350,25 @@ public sealed class BacklogTests
         foreach (var row in largerBacklog.ShownRows)
             Assert.True(row.Words!.ViewObject.RectSize.Y >= row.Words.PreferredHeight - 0.5f);
         Assert.NotSame(normal.Host, larger.Host);
+    }
+
+    [Theory]
+    [InlineData(TextSize.Normal)]
+    [InlineData(TextSize.Larger)]
+    public void Its_lines_end_well_short_of_the_scroll_track(TextSize size)
+    {
+        var settings = new ReadingSettings(new MemoryPreferenceStore()) { TextSize = size };
+        var (conversation, _) = OpenLong(services => services.Set(settings));
+        var frame = BacklogScreen.ObjectName + "/Content/Frame/";
+        var track = conversation.Host.Find(frame + "ScrollTrack").WorldRect;
+        var column = conversation.Host.Find(frame + BacklogScreen.ColumnObjectName).WorldRect;
+
+        var lines = conversation.Host.Renderer.LastFrame.ToArray()
+            .Where(c => c.Kind == DrawCommandKind.Text && c.Rect.Bottom > column.Y && c.Rect.Y < column.Bottom
+                && c.Rect.X >= column.X - 0.5f && c.Rect.X < column.Right).ToList();
+        Assert.NotEmpty(lines);
+        // The longest lines fill the column; the track is a clear gap further on.
+        Assert.Contains(lines, c => DrawnText.InkRight(c) > column.Right - 150f);
+        Assert.All(lines, c => Assert.True(DrawnText.InkRight(c) <= track.X - 30f, $"\"{c.Chars}\" ends at {DrawnText.InkRight(c)}, the track starts at {track.X}."));
     }
 }

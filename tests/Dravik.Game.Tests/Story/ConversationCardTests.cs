@@ -4,6 +4,7 @@ using Dravik.Engine.UI;
 using Dravik.Game.Progress;
 using Dravik.Game.Settings;
 using Dravik.Game.Story;
+using Dravik.Game.Views;
 
 namespace Dravik.Game.Tests.Story;
 
@@ -96,12 +97,7 @@ public sealed class ConversationCardTests
         var game = GameWith(description);
         var conversation = Cards(game);
         var host = conversation.Host;
-        if (person)
-            RestAtPerson(conversation);
-        else
-            RestAtClue(conversation);
-        conversation.TapLink();
-        host.StepSeconds(0.5);
+        ShowCard(conversation, person);
 
         var card = host.Find("InfoPupUp/Card");
         var panel = card.WorldRect;
@@ -120,6 +116,46 @@ public sealed class ConversationCardTests
         var lines = descriptionText.WorldRect;
         var inLines = texts.Where(c => c.Rect.Y >= lines.Y - 0.5f && c.Rect.Bottom <= lines.Bottom + 0.5f && c.Rect.X >= lines.X - 0.5f);
         Assert.Equal(description.Replace(" ", ""), string.Concat(inLines.Select(c => c.Chars.ToString())).Replace(" ", ""));
+    }
+
+    [Theory]
+    [InlineData(TextSize.Normal)]
+    [InlineData(TextSize.Larger)]
+    public void A_card_s_name_and_description_are_at_the_reading_size_and_the_card_grows_to_hold_them(TextSize size)
+    {
+        var settings = new ReadingSettings(new Dravik.Engine.Storage.MemoryPreferenceStore()) { TextSize = size };
+        var conversation = Cards(GameWith(LongDescription), register: services => services.Set(settings));
+        var host = conversation.Host;
+        ShowCard(conversation, person: false);
+
+        var card = host.Find("InfoPupUp/Card");
+        var description = card.Find("Description")!.RequireComponent<RichText>();
+        Assert.Equal(InfoCard.DescriptionFontSize * settings.TextScale, description.FontSize, 0.01f);
+        Assert.Equal(InfoCard.NameFontSize * settings.TextScale, card.Find("Name")!.RequireComponent<RichText>().FontSize, 0.01f);
+        var panel = card.WorldRect;
+        var lines = host.Renderer.LastFrame.ToArray().Where(c => c.Kind == DrawCommandKind.Text && c.FontSize == description.FontSize).ToList();
+        Assert.True(lines.Count > 2);
+        Assert.All(lines, c => Assert.True(Inside(c.Rect, panel), $"\"{c.Chars}\" at {c.Rect} is outside the card {panel}."));
+        // Even the longest description at the largest size leaves the words of the line below readable.
+        Assert.True(panel.Bottom < 1400f, $"The card {panel} reaches the words' panel.");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_card_at_rest_leaves_the_backlog_and_settings_buttons_free_to_press(bool person)
+    {
+        var conversation = Cards(GameWith(LongDescription));
+        var host = conversation.Host;
+        ShowCard(conversation, person);
+
+        var card = host.Find("InfoPupUp/Card").WorldRect;
+        foreach (var name in new[] { MenuView.SettingsButtonObjectName, BacklogScreen.ButtonObjectName })
+        {
+            var button = host.Find(name).WorldRect;
+            Assert.True(card.Y >= button.Bottom || card.Bottom <= button.Y || card.X >= button.Right || card.Right <= button.X,
+                $"The card {card} covers {name} at {button}.");
+        }
     }
 
     [Fact]
@@ -240,6 +276,17 @@ public sealed class ConversationCardTests
         var narration = conversation.Manager.NarrativeTextController!;
         narration.UsePerCharAnimation = false;
         return conversation;
+    }
+
+    /// <summary>Taps the first person's or clue's link and lets its card slide in.</summary>
+    private static void ShowCard(ConversationHarness conversation, bool person)
+    {
+        if (person)
+            RestAtPerson(conversation);
+        else
+            RestAtClue(conversation);
+        conversation.TapLink();
+        conversation.Host.StepSeconds(0.5);
     }
 
     private static void RestAtPerson(ConversationHarness conversation) => RestAtLink(conversation, "person");
