@@ -115,10 +115,11 @@ public sealed class ConversationView(TextAsset? chapter, FaceImageInfoSO? faces 
             s.FromBottom = true;
         });
 
-        // Under the pop-ups, though the cards rest below these buttons and leave them free.
+        // Under the pop-ups, though the cards rest below these buttons and leave them free. Left
+        // to right, so that the keyboard's focus, which follows this order, goes the way they read.
+        BacklogScreen.AddButton(root, new Rect(836, 28, 100, 100));
         MenuView.AddSettingsButton(root, new Rect(952, 28, 100, 100));
         var readingMarker = BuildReadingMarker(root);
-        BacklogScreen.AddButton(root, new Rect(836, 28, 100, 100));
         var attribute = BuildAttributePopUp(root);
         var info = BuildInfoPopUp(root);
 

@@ -26,7 +26,7 @@ public sealed class ConversationKeyboardTests
 
     private static bool RingDrawn(ConversationHarness c) => FocusKeys.RingDrawn(c.Host, Ring(c));
 
-    // The focus runs over the three choices, then the settings gear and the backlog button, then no focus, and round again.
+    // The focus runs over the three choices, then the backlog button and the settings gear, then no focus, and round again.
     [Theory]
     [InlineData("Down Enter", "The desk is locked.")]
     [InlineData("Down Down Enter", "The letters are old.")]
@@ -89,14 +89,14 @@ public sealed class ConversationKeyboardTests
         var presses = 0;
         gear.OnClick.AddListener(() => presses++);
 
-        Press(conversation, "Tab Enter Space");
+        Press(conversation, "Tab Tab Enter Space");
         conversation.Host.Step(3);
         Assert.Equal(2, presses);
         Assert.Equal(ConversationState.WaitForTapAnywhere, conversation.Manager.State);
         Assert.Equal(gear.ViewObject.WorldRect, Ring(conversation).Around);
 
-        // Two more Tabs leave the gear and the backlog button beside it; Enter goes on again.
-        Press(conversation, "Tab Tab Enter");
+        // One more Tab leaves the gear, the last of them; Enter goes on again.
+        Press(conversation, "Tab Enter");
         conversation.RunUntilWaiting();
         Assert.Equal(2, presses);
         Assert.Equal("The kettle clicked off.", conversation.Manager.CurrentStoryLineInfo.Text);
@@ -246,7 +246,7 @@ public sealed class ConversationKeyboardTests
     }
 
     [Fact]
-    public void In_the_real_game_Page_Up_asks_for_the_backlog_and_Tab_then_Enter_open_the_settings_without_moving_on()
+    public void In_the_real_game_Page_Up_asks_for_the_backlog_and_Tab_to_the_gear_then_Enter_open_the_settings_without_moving_on()
     {
         var game = new RealGame();
         var backlog = new RecordingBacklog();
@@ -258,10 +258,14 @@ public sealed class ConversationKeyboardTests
         Assert.Equal(1, backlog.Openings);
         backlog.Close();
 
+        // The backlog button first, then the gear.
+        game.Host.PressKey(Key.Tab);
+        game.Host.Step();
         game.Host.PressKey(Key.Tab);
         game.Host.PressKey(Key.Enter);
         game.Host.Step();
         Assert.True(SettingsTests.Settings(game).IsOpen);
+        Assert.Equal(1, backlog.Openings);
         Assert.Same(line, game.Conversation.CurrentStoryLineInfo);
     }
 
