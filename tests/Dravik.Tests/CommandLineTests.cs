@@ -18,6 +18,13 @@ public sealed class CommandLineTests
         { "--headless", "--headless needs --frames" },
         { "--headless --frames 2 --screenshot a.png", "cannot be used with --headless" },
         { "--windowed --fullscreen", "--windowed and --fullscreen" },
+        { "--window", "--window" },
+        { "--window 1920", "--window takes a size in pixels such as 1280x720" },
+        { "--window 1920x", "--window takes a size in pixels" },
+        { "--window -5x600", "--window takes a size in pixels" },
+        { "--window 50x600", "--window takes a size in pixels" },
+        { "--window 1920x1080x2", "--window takes a size in pixels" },
+        { "--headless --frames 2 --window 800x600", "--window needs a window" },
         { "--data-dir", "--data-dir" },
         { "extra", "extra" },
         { "--chapter", "--chapter" },
@@ -103,6 +110,18 @@ public sealed class CommandLineTests
         Assert.Equal(
             new LaunchOptions { DataDirectory = "saves dir", Fullscreen = true, ScreenshotFile = "out.png", Frames = 30, Content = AppContext.BaseDirectory },
             outcome.Options);
+    }
+
+    [Theory]
+    [InlineData("1920x1080", 1920, 1080)]
+    [InlineData("600X1000", 600, 1000)]
+    [InlineData("100x16384", 100, 16384)]
+    public void The_window_size_is_read_in_pixels(string size, int width, int height)
+    {
+        var outcome = DravikCommandLine.Parse(["--window", size, "--windowed"], TextWriter.Null);
+
+        Assert.Null(outcome.Error);
+        Assert.Equal(new LaunchOptions { WindowSize = (width, height), Windowed = true }, outcome.Options);
     }
 
     [Fact]
