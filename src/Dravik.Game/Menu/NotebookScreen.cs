@@ -289,5 +289,8 @@ public sealed class NotebookScreen : Component
         if (Notebook is not null)
             Notebook.Enabled = false;
         Content?.SetActive(false);
+        // The entries are made afresh at each opening: a closed notebook keeps none of them alive.
+        Clear(PersonsContent, personEntries);
+        Clear(CluesContent, clueEntries);
     }
 }

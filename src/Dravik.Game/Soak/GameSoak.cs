@@ -425,7 +425,9 @@ public sealed class GameSoak
                 Violation($"keys rose from {previousKeys} to {gm.Keys}, above the maximum {gm.MaxKeys}, outside a chapter");
             previousKeys = gm.Keys;
 
-            if (!conversation && !gm.storyIsStarting && Engine.Services.Get<UIManager>() is { MenuCanvas.Enabled: true })
+            // An open notebook holds an entry for every known person and clue, made afresh at each opening.
+            if (!conversation && !gm.storyIsStarting && Engine.Services.Get<UIManager>() is { MenuCanvas.Enabled: true }
+                && Engine.Services.Get<NotebookScreen>() is not { IsOpen: true })
             {
                 if (restBaseline == 0)
                     restBaseline = live.Count;

@@ -176,6 +176,23 @@ public sealed class NotebookTests
         Assert.False(game.InConversation || game.Manager.storyIsStarting);
     }
 
+    [Fact]
+    public void A_closed_notebook_keeps_none_of_its_entries_alive()
+    {
+        var game = OpenWithEveryoneAndEverything(TextSize.Normal);
+        var notebook = Notebook(game);
+        Assert.NotEmpty(notebook.PersonEntries);
+        Assert.NotEmpty(notebook.ClueEntries);
+
+        notebook.Close();
+        game.Host.Step();
+
+        Assert.Empty(notebook.PersonEntries);
+        Assert.Empty(notebook.ClueEntries);
+        Assert.Empty(notebook.PersonsContent!.Children);
+        Assert.Empty(notebook.CluesContent!.Children);
+    }
+
     private static string State(RealGame game) =>
         string.Join("|", game.Manager.Coins, game.Manager.Keys, string.Join(",", game.Manager.knownPersons),
             string.Join(",", game.Manager.knownClues), string.Join(",", game.Manager.disabledClues), game.Manager.seenStories.Count);
