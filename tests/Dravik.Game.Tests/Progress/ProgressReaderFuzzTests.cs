@@ -243,6 +243,17 @@ public sealed class ProgressReaderFuzzTests : IDisposable
             using (var store = SqlitePreferenceStore.Open(path, log, () => new DateTime(2026, 1, 1)))
             {
                 problem = store.Problem;
+                if (problem is not null && store.IsReadOnly)
+                {
+                    // A header byte that asks for a newer writer: the file is read as it is and
+                    // the player is told that nothing will be saved; it is left where it is.
+                    Assert.Null(store.MovedAsidePath);
+                    Assert.Contains("cannot be written (it is read-only)", problem, StringComparison.Ordinal);
+                    ReadAndCheck(store, withCatalogue);
+                    Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
+                    return;
+                }
+
                 if (problem is not null)
                 {
                     movedAside++;
