@@ -12,15 +12,11 @@ internal sealed class ReadingConversation
     public const string Fixture = "reading";
 
     public ReadingConversation(MemoryPreferenceStore prefs, bool autoAdvance = false, bool skipRead = false,
-        IConversationGameManager? game = null, Action<ServiceRegistry>? register = null)
+        IConversationGameManager? game = null)
     {
         Prefs = prefs;
         Settings = new ReadingSettings(prefs) { AutoAdvance = autoAdvance, SkipRead = skipRead };
-        Conversation = new ConversationHarness(Fixture, game, register: services =>
-        {
-            services.Set(Settings);
-            register?.Invoke(services);
-        }, preferences: prefs);
+        Conversation = new ConversationHarness(Fixture, game, register: services => services.Set(Settings), preferences: prefs);
     }
 
     public MemoryPreferenceStore Prefs { get; }
